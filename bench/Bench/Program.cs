@@ -1,0 +1,1 @@
+namespace Hedgefire.Bench; public static class Program { public static void Main(string[] args) { } }

@@ -1,0 +1,403 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// One running game: its scenes, objects, time, input, sequences, tweens, queries, UI and devices.
+/// Nothing is process-wide; two worlds side by side share nothing.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? current;
+
+    private readonly List<Component> pendingAwake = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> updatables = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> destroyComponents = [];
+    private readonly Dictionary<Type, object> services = [];
+    private int buildDepth;
+    private Scene? buildScene;
+    private long objectIds;
+
+    public World(WorldServices? devices = null)
+    {
+        var d = devices ?? new WorldServices();
+        Clock = d.Clock; Random = d.Random; Store = d.Store; Audio = d.Audio; Log = d.Log; TextMeasurer = d.TextMeasurer;
+        RethrowExceptions = d.RethrowExceptions;
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry(this);
+        Sequences = new SequenceRunner(this);
+        Tweens = new TweenManager(this);
+        Physics = new Physics2D(this);
+        Ui = new UiSystem(this);
+        current ??= this;
+    }
+
+    /// <summary>The world whose code is running on this thread (the last one entered).</summary>
+    public static World Current => current ?? throw new InvalidOperationException("no world is running on this thread");
+    public static World? CurrentOrNull => current;
+
+    /// <summary>Makes this the current world of the thread; hosts do this around every call into the game.</summary>
+    public void MakeCurrent() => current = this;
+
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; }
+    public SequenceRunner Sequences { get; }
+    public TweenManager Tweens { get; }
+    public Physics2D Physics { get; }
+    public UiSystem Ui { get; }
+    public IClock Clock { get; }
+    public IRandomSource Random { get; }
+    public IKeyValueStore Store { get; }
+    public IAudioBackend Audio { get; }
+    public ILog Log { get; }
+    public ITextMeasurer TextMeasurer { get; }
+    public bool RethrowExceptions { get; set; }
+    public bool IsApplicationPaused { get; private set; }
+    /// <summary>Set when the game asked to end; the desktop host closes its window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal long NextObjectId() => ++objectIds;
+
+    // ---- services the game installs (platform stand-ins) ----
+
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T RequireService<T>() where T : class => GetService<T>() ?? throw new InvalidOperationException($"service {typeof(T).Name} is not installed");
+
+    // ---- objects ----
+
+    /// <summary>A new empty object in the scene being built, else the active scene, or under a parent.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent?.GameObject.Scene ?? buildScene ?? Scenes.Active;
+        var go = new GameObject(this, name, scene);
+        if (parent is null) scene.AddRoot(go);
+        else go.Transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    }
+
+    /// <summary>Runs a builder with awake calls held back until it returns, so they see the whole tree.</summary>
+    public void Build(Action build)
+    {
+        buildDepth++;
+        try { build(); }
+        finally
+        {
+            buildDepth--;
+            if (buildDepth == 0) FlushAwake();
+        }
+    }
+
+    internal void BuildInto(Scene scene, Action build)
+    {
+        var previous = buildScene;
+        buildScene = scene;
+        try { Build(build); }
+        finally { buildScene = previous; }
+    }
+
+    private void FlushAwake()
+    {
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var c in batch) AwakeAndEnable(c);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.WantsUpdate) updatables.Add(c);
+        pendingStart.Add(c);
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else AwakeAndEnable(c);
+    }
+
+    private void AwakeAndEnable(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.awoken) { c.awoken = true; Invoke(c, c.Awake); }
+        if (c.Enabled && !c.enabledCalled && !c.IsDestroyed) { c.enabledCalled = true; Invoke(c, c.OnEnable); }
+    }
+
+    internal void ActivateTree(GameObject go)
+    {
+        if (buildDepth > 0) { foreach (var c in go.GetComponentsInChildren<Component>()) pendingAwake.Add(c); return; }
+        foreach (var c in go.GetComponentsInChildren<Component>()) AwakeAndEnable(c);
+    }
+
+    internal void DeactivateTree(GameObject go)
+    {
+        foreach (var c in go.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            if (c.enabledCalled) { c.enabledCalled = false; Invoke(c, c.OnDisable); }
+            Sequences.StopAll(c);
+        }
+    }
+
+    /// <summary>Marks an object and its children destroyed; they are removed at the end of the frame.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go is null || go.IsDestroyed) return;
+        MarkDestroyed(go);
+        destroyQueue.Add(go);
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c is null || c.destroyed) return;
+        destroyComponents.Add(c);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+    }
+
+    /// <summary>Removes an object tree at once, calling disable and destroy on its components.</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        MarkDestroyed(go);
+        Teardown(go);
+        if (go.Transform.Parent is { } p) go.Transform.SetParentDetached(p);
+        else go.Scene?.RemoveRoot(go);
+    }
+
+    private void Teardown(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray()) TeardownComponent(c);
+        Tweens.Kill(go);
+        Sequences.StopAllOf(go);
+        foreach (var child in go.Transform.Children.ToArray()) Teardown(child.GameObject);
+    }
+
+    private void TeardownComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enabledCalled) { c.enabledCalled = false; Invoke(c, c.OnDisable); }
+        if (c.awoken) Invoke(c, c.OnDestroy);
+        c.destroyed = true;
+        Sequences.StopAll(c);
+    }
+
+    // ---- finding ----
+
+    /// <summary>
+    /// Every live component of a type, in find-all order: the persistent scene first, then scenes in load
+    /// order; within a scene, root objects in creation order, each tree depth-first (parent before children,
+    /// children in sibling order); on one object, components in the order they were added.
+    /// </summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+                root.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    /// <summary>The first active object with this name, in find-all order.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindIn(root, name);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string name)
+    {
+        if (go.IsDestroyed || !go.ActiveSelf) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var f = FindIn(child.GameObject, name);
+            if (f is not null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>The first camera marked main, else the first camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            var cams = FindObjectsOfType<Camera>();
+            return cams.FirstOrDefault(c => c.IsMain && c.Enabled) ?? cams.FirstOrDefault();
+        }
+    }
+
+    // ---- the frame ----
+
+    /// <summary>
+    /// One frame, in this order:
+    /// <list type="number">
+    /// <item>finish scene loads whose activation is allowed, and unloads;</item>
+    /// <item>read input (pointer, keys, typed text), then let the UI take presses on its widgets;</item>
+    /// <item>before-first-frame calls (<c>Start</c>) of components added since, in the order they were added;</item>
+    /// <item>every-frame calls (<c>Update</c>), in the order components were added;</item>
+    /// <item>resume timed sequences whose wait is over, in the order they were started;</item>
+    /// <item>advance tweens, in the order they were started;</item>
+    /// <item>trigger contacts that began or ended;</item>
+    /// <item>remove destroyed objects (their disable and destroy calls run here);</item>
+    /// <item>draw: world drawables from far to near, then canvases (when a renderer is given).</item>
+    /// </list>
+    /// </summary>
+    public void Step(float deltaSeconds, InputFrame? input = null, IRenderer? renderer = null)
+    {
+        MakeCurrent();
+        Time.Begin(deltaSeconds);
+
+        Scenes.ProcessPending();
+
+        if (input is not null) Input.Apply(input);
+        else Input.Apply(new InputFrame { PointerPosition = Input.PointerPosition, PointerHeld = Input.GetPointer() });
+        Ui.ProcessInput();
+
+        RunStarts();
+        RunUpdates();
+        Sequences.ResumeAll();
+        Tweens.AdvanceAll();
+        Physics.StepTriggers();
+        FlushDestroyed();
+        Audio.Update();
+
+        if (renderer is not null) Draw(renderer);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var batch = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.started) continue;
+            if (!c.awoken || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            c.started = true;
+            Invoke(c, c.Start);
+        }
+    }
+
+    private void RunUpdates()
+    {
+        int count = updatables.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = updatables[i];
+            if (!c.started || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) continue;
+            Invoke(c, c.Update);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        if (destroyComponents.Count > 0)
+        {
+            var comps = destroyComponents.ToArray();
+            destroyComponents.Clear();
+            foreach (var c in comps)
+            {
+                TeardownComponent(c);
+                c.GameObject.RemoveComponent(c);
+            }
+        }
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
+        updatables.RemoveAll(c => c.destroyed);
+    }
+
+    internal void Invoke(Component c, Action call)
+    {
+        if (RethrowExceptions) { call(); return; }
+        try { call(); }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // ---- drawing ----
+
+    private DrawContext? drawContext;
+    private readonly List<(Renderer2D R, int Order)> drawList = [];
+
+    /// <summary>Draws the world through the main camera, then the UI.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        MakeCurrent();
+        if (drawContext is null || drawContext.Renderer != renderer) drawContext = new DrawContext(renderer, TextMeasurer);
+        var cam = MainCamera;
+        renderer.Begin(Screen.Width, Screen.Height, cam?.BackgroundColor ?? Color.Black);
+        if (cam is not null)
+        {
+            drawList.Clear();
+            int i = 0;
+            foreach (var r in FindObjectsOfType<Renderer2D>())
+            {
+                if (!r.Enabled || (cam.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
+                drawList.Add((r, i++));
+            }
+            drawList.Sort(static (a, b) =>
+            {
+                int c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
+                if (c != 0) return c;
+                c = b.R.Transform.Position.Z.CompareTo(a.R.Transform.Position.Z);
+                return c != 0 ? c : a.Order.CompareTo(b.Order);
+            });
+            var view = cam.ViewMatrix;
+            foreach (var (r, _) in drawList)
+            {
+                drawContext.BeginObject(r.GameObject, r.Transform.LocalToWorld * view, r.Tint);
+                try { r.Draw(drawContext); }
+                catch (Exception e) when (!RethrowExceptions) { Log.Error($"drawing '{r.Name}' failed: {e.Message}"); }
+            }
+        }
+        Ui.Draw(drawContext);
+        renderer.SetOwner(null);
+        renderer.End();
+    }
+
+    // ---- application events ----
+
+    /// <summary>The window lost (true) or regained (false) focus.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsApplicationPaused == paused) return;
+        IsApplicationPaused = paused;
+        MakeCurrent();
+        foreach (var c in FindObjectsOfType<Component>()) Invoke(c, () => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Asks the host to end the game; components hear OnApplicationQuit when it does.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public void NotifyQuit()
+    {
+        MakeCurrent();
+        foreach (var c in FindObjectsOfType<Component>(includeInactive: true)) Invoke(c, c.OnApplicationQuit);
+    }
+}

@@ -1,0 +1,285 @@
+namespace Hedgefire.Engine;
+
+/// <summary>Horizontal and vertical placement of text about its anchor point.</summary>
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>
+/// Draws shapes in a local space (y up) through a matrix to screen pixels. Every shape is tessellated
+/// here into triangles, so backends stay small and a recording renderer sees exactly what would be drawn.
+/// </summary>
+public sealed class DrawContext
+{
+    private readonly Stack<(Matrix3x2 M, Color Tint)> stack = new();
+    private Vertex[] buffer = new Vertex[1024];
+    private int count;
+
+    public DrawContext(IRenderer renderer, ITextMeasurer measurer)
+    {
+        Renderer = renderer;
+        Measurer = measurer;
+    }
+
+    public IRenderer Renderer { get; }
+    public ITextMeasurer Measurer { get; }
+    /// <summary>Local space to screen pixels.</summary>
+    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+    /// <summary>Multiplies every colour.</summary>
+    public Color Tint { get; set; } = Color.White;
+    /// <summary>Segments for a full circle at the current scale; rises with on-screen size.</summary>
+    public int CircleSegments(float radiusLocal) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * Scale)) * 4f), 10, 64);
+
+    /// <summary>How many pixels one local unit spans (the larger axis).</summary>
+    public float Scale => MathF.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+
+    /// <summary>True when the local space is mirrored (a negative scale), which flips winding.</summary>
+    public bool Mirrored => Matrix.M11 * Matrix.M22 - Matrix.M12 * Matrix.M21 > 0;
+
+    public void Push(Matrix3x2 localToParent, Color? tint = null)
+    {
+        stack.Push((Matrix, Tint));
+        Matrix = localToParent * Matrix;
+        if (tint is { } t) Tint = Tint * t;
+    }
+
+    public void Pop()
+    {
+        if (stack.Count == 0) return;
+        (Matrix, Tint) = stack.Pop();
+    }
+
+    public void BeginObject(GameObject? owner, Matrix3x2 matrix, Color tint)
+    {
+        stack.Clear();
+        Matrix = matrix;
+        Tint = tint;
+        Renderer.SetOwner(owner);
+    }
+
+    public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, Matrix);
+
+    // ---- triangles ----
+
+    private void Add(Vector2 local, Color c)
+    {
+        if (count == buffer.Length) Array.Resize(ref buffer, buffer.Length * 2);
+        buffer[count++] = new Vertex(Vector2.Transform(local, Matrix), c * Tint);
+    }
+
+    private void Flush()
+    {
+        if (count >= 3) Renderer.DrawTriangles(buffer.AsSpan(0, count - count % 3));
+        count = 0;
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, color, color, color);
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
+    {
+        Add(a, ca); Add(b, cb); Add(c, cc);
+        Flush();
+    }
+
+    public void Rect(float x, float y, float w, float h, Color color) => Rect(x, y, w, h, color, color);
+
+    /// <summary>A rectangle from its bottom-left corner, shaded from top to bottom.</summary>
+    public void Rect(float x, float y, float w, float h, Color top, Color bottom)
+    {
+        Quad(new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h), bottom, bottom, top, top);
+        Flush();
+    }
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
+    {
+        Add(a, ca); Add(b, cb); Add(c, cc);
+        Add(a, ca); Add(c, cc); Add(d, cd);
+    }
+
+    /// <summary>A convex polygon (fan from the first point), one colour.</summary>
+    public void ConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        for (int i = 1; i + 1 < points.Length; i++) { Add(points[0], color); Add(points[i], color); Add(points[i + 1], color); }
+        Flush();
+    }
+
+    /// <summary>Any simple polygon (concave allowed), filled by ear clipping.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        foreach (var (a, b, c) in Triangulation.EarClip(points)) { Add(a, color); Add(b, color); Add(c, color); }
+        Flush();
+    }
+
+    /// <summary>An ellipse, optionally shaded from centre to rim (for soft shadows and glows).</summary>
+    public void Ellipse(Vector2 center, float rx, float ry, Color color, Color? rim = null)
+    {
+        int n = CircleSegments(MathF.Max(rx, ry));
+        var edge = rim ?? color;
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
+            Add(center, color);
+            Add(center + new Vector2(MathF.Cos(a0) * rx, MathF.Sin(a0) * ry), edge);
+            Add(center + new Vector2(MathF.Cos(a1) * rx, MathF.Sin(a1) * ry), edge);
+        }
+        Flush();
+    }
+
+    public void Circle(Vector2 center, float r, Color color) => Ellipse(center, r, r, color);
+
+    /// <summary>A ring (circle outline) or, with start and sweep in degrees, an arc band.</summary>
+    public void Ring(Vector2 center, float r, float thickness, Color color, float startDeg = 0f, float sweepDeg = 360f)
+    {
+        int n = Math.Max(3, (int)(CircleSegments(r) * Math.Abs(sweepDeg) / 360f));
+        float r0 = r - thickness / 2, r1 = r + thickness / 2;
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = (startDeg + sweepDeg * i / n) * MathF.PI / 180f, a1 = (startDeg + sweepDeg * (i + 1) / n) * MathF.PI / 180f;
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)); var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            Quad(center + d0 * r0, center + d1 * r0, center + d1 * r1, center + d0 * r1, color, color, color, color);
+        }
+        Flush();
+    }
+
+    /// <summary>A pie slice from startDeg sweeping sweepDeg (counter-clockwise), for radial fills.</summary>
+    public void Pie(Vector2 center, float r, float startDeg, float sweepDeg, Color color)
+    {
+        int n = Math.Max(2, (int)(CircleSegments(r) * Math.Abs(sweepDeg) / 360f) + 1);
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = (startDeg + sweepDeg * i / n) * MathF.PI / 180f, a1 = (startDeg + sweepDeg * (i + 1) / n) * MathF.PI / 180f;
+            Add(center, color);
+            Add(center + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r, color);
+            Add(center + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r, color);
+        }
+        Flush();
+    }
+
+    /// <summary>A rectangle with rounded corners from its bottom-left corner, shaded top to bottom.</summary>
+    public void RoundedRect(float x, float y, float w, float h, float radius, Color top, Color bottom)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(w, h) / 2f);
+        if (radius <= 0.0001f) { Rect(x, y, w, h, top, bottom); return; }
+        var outline = RoundedRectPoints(x, y, w, h, radius);
+        var center = new Vector2(x + w / 2, y + h / 2);
+        var cc = Color.Lerp(bottom, top, 0.5f);
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var p0 = outline[i]; var p1 = outline[(i + 1) % outline.Length];
+            Add(center, cc);
+            Add(p0, Color.Lerp(bottom, top, (p0.Y - y) / h));
+            Add(p1, Color.Lerp(bottom, top, (p1.Y - y) / h));
+        }
+        Flush();
+    }
+
+    public void RoundedRect(float x, float y, float w, float h, float radius, Color color) => RoundedRect(x, y, w, h, radius, color, color);
+
+    /// <summary>The outline of a rounded rectangle as a band of a given thickness (drawn inside the edge).</summary>
+    public void RoundedRectOutline(float x, float y, float w, float h, float radius, float thickness, Color color)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(w, h) / 2f);
+        var outer = RoundedRectPoints(x, y, w, h, radius);
+        float t = MathF.Min(thickness, MathF.Min(w, h) / 2f);
+        var inner = RoundedRectPoints(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, radius - t));
+        for (int i = 0; i < outer.Length; i++)
+        {
+            int j = (i + 1) % outer.Length;
+            Quad(outer[i], outer[j], inner[j], inner[i], color, color, color, color);
+        }
+        Flush();
+    }
+
+    /// <summary>Points around a rounded rectangle, counter-clockwise, the same count for any radius.</summary>
+    public Vector2[] RoundedRectPoints(float x, float y, float w, float h, float radius)
+    {
+        const int perCorner = 8;
+        var pts = new Vector2[perCorner * 4];
+        Span<Vector2> centers = [new(x + w - radius, y + radius), new(x + w - radius, y + h - radius), new(x + radius, y + h - radius), new(x + radius, y + radius)];
+        for (int c = 0; c < 4; c++)
+            for (int i = 0; i < perCorner; i++)
+            {
+                float a = (c * 90f - 90f + 90f * i / (perCorner - 1)) * MathF.PI / 180f;
+                pts[c * perCorner + i] = centers[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        return pts;
+    }
+
+    /// <summary>A thick line with square ends.</summary>
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color) => Line(a, b, thickness, color, color);
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color ca, Color cb)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-6f) return;
+        var n = new Vector2(-d.Y, d.X) / len * (thickness / 2);
+        Quad(a - n, b - n, b + n, a + n, ca, cb, cb, ca);
+        Flush();
+    }
+
+    /// <summary>A line through points, with round joints.</summary>
+    public void Polyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed = false)
+    {
+        int segs = closed ? points.Length : points.Length - 1;
+        for (int i = 0; i < segs; i++) Line(points[i], points[(i + 1) % points.Length], thickness, color);
+        for (int i = closed ? 0 : 1; i < (closed ? points.Length : points.Length - 1); i++) Circle(points[i], thickness / 2, color);
+    }
+
+    /// <summary>A soft shadow: a dark ellipse fading to nothing at its rim.</summary>
+    public void SoftShadow(Vector2 center, float rx, float ry, float alpha = 0.35f) =>
+        Ellipse(center, rx, ry, new Color(0, 0, 0, alpha), new Color(0, 0, 0, 0));
+
+    // ---- text ----
+
+    /// <summary>Draws text (lines split at '\n') anchored at a local point, size in local units.</summary>
+    public void Text(string text, Vector2 anchor, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter,
+                     Color? outline = null, float outlineWidth = 0f)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        Flush();
+        float px = size * Scale;
+        if (px < 1f) return;
+        var screen = ToScreen(anchor);
+        // Text follows the local x axis; a mirrored object (a character facing left) keeps its text readable.
+        var axis = new Vector2(Matrix.M11, Matrix.M12);
+        if (Mirrored) axis = -axis;
+        float rot = MathF.Abs(axis.Y) < 1e-4f * MathF.Abs(axis.X) ? 0f : MathF.Atan2(axis.Y, axis.X) * 180f / MathF.PI;
+        var lines = text.Split('\n');
+        float lineH = px * 1.15f, blockH = lineH * (lines.Length - 1) + px;
+        float oy = align switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => 0f,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => blockH,
+            _ => blockH / 2,
+        };
+        var tint = color * Tint;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float w = Measurer.Measure(lines[i], px).X;
+            float ox = align switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => w,
+                _ => w / 2,
+            };
+            var origin = new Vector2(ox, oy - i * lineH);
+            if (outline is { } oc && outlineWidth > 0)
+            {
+                float ow = outlineWidth * Scale;
+                var octint = oc * Tint;
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4;
+                    Renderer.DrawText(new TextDraw(lines[i], screen + new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow, origin, px, rot, octint, IsOutline: true));
+                }
+            }
+            Renderer.DrawText(new TextDraw(lines[i], screen, origin, px, rot, tint));
+        }
+    }
+
+    /// <summary>Width and height of a one-line text at a local size, in local units.</summary>
+    public Vector2 MeasureText(string text, float size)
+    {
+        float s = Scale;
+        return s <= 0 ? Vector2.Zero : Measurer.Measure(text, size * s) / s;
+    }
+}
