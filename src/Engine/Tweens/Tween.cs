@@ -70,8 +70,8 @@ public sealed class Tween
         {
             if (Loops != 0 && (Loops < 0 || loopsDone < Loops))
             {
-                loopsDone++;
                 apply(Shape(1f));
+                loopsDone++;
                 Elapsed = Delay + (Duration <= 0 ? 0 : local - Duration);
                 return true;
             }
