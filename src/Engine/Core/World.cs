@@ -195,10 +195,17 @@ public sealed class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The same walk into a caller's list (cleared first), for per-frame use without allocating.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
         foreach (var scene in Scenes.Loaded)
             foreach (var root in scene.RootObjects)
-                root.CollectInChildren(list, includeInactive);
-        return list;
+                root.CollectInChildren(into, includeInactive);
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -343,7 +350,8 @@ public sealed class World
     // ---- drawing ----
 
     private DrawContext? drawContext;
-    private readonly List<(Renderer2D R, int Order)> drawList = [];
+    private readonly List<(Renderer2D R, float Z, int Order)> drawList = [];
+    private readonly List<Renderer2D> rendererScratch = [];
 
     /// <summary>Draws the world through the main camera, then the UI.</summary>
     public void Draw(IRenderer renderer)
@@ -356,20 +364,21 @@ public sealed class World
         {
             drawList.Clear();
             int i = 0;
-            foreach (var r in FindObjectsOfType<Renderer2D>())
+            FindObjectsOfType(rendererScratch);
+            foreach (var r in rendererScratch)
             {
                 if (!r.Enabled || (cam.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
-                drawList.Add((r, i++));
+                drawList.Add((r, r.Transform.Position.Z, i++));
             }
             drawList.Sort(static (a, b) =>
             {
                 int c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
                 if (c != 0) return c;
-                c = b.R.Transform.Position.Z.CompareTo(a.R.Transform.Position.Z);
+                c = b.Z.CompareTo(a.Z);
                 return c != 0 ? c : a.Order.CompareTo(b.Order);
             });
             var view = cam.ViewMatrix;
-            foreach (var (r, _) in drawList)
+            foreach (var (r, _, _) in drawList)
             {
                 drawContext.BeginObject(r.GameObject, r.Transform.LocalToWorld * view, r.Tint);
                 try { r.Draw(drawContext); }

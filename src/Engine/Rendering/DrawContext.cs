@@ -158,7 +158,7 @@ public sealed class DrawContext
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(w, h) / 2f);
         if (radius <= 0.0001f) { Rect(x, y, w, h, top, bottom); return; }
-        var outline = RoundedRectPoints(x, y, w, h, radius);
+        var outline = RoundedRectPoints(x, y, w, h, radius, outerScratch);
         var center = new Vector2(x + w / 2, y + h / 2);
         var cc = Color.Lerp(bottom, top, 0.5f);
         for (int i = 0; i < outline.Length; i++)
@@ -177,9 +177,9 @@ public sealed class DrawContext
     public void RoundedRectOutline(float x, float y, float w, float h, float radius, float thickness, Color color)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(w, h) / 2f);
-        var outer = RoundedRectPoints(x, y, w, h, radius);
+        var outer = RoundedRectPoints(x, y, w, h, radius, outerScratch);
         float t = MathF.Min(thickness, MathF.Min(w, h) / 2f);
-        var inner = RoundedRectPoints(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, radius - t));
+        var inner = RoundedRectPoints(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, radius - t), innerScratch);
         for (int i = 0; i < outer.Length; i++)
         {
             int j = (i + 1) % outer.Length;
@@ -188,11 +188,14 @@ public sealed class DrawContext
         Flush();
     }
 
-    /// <summary>Points around a rounded rectangle, counter-clockwise, the same count for any radius.</summary>
-    public Vector2[] RoundedRectPoints(float x, float y, float w, float h, float radius)
+    private readonly Vector2[] outerScratch = new Vector2[32], innerScratch = new Vector2[32];
+
+    /// <summary>Points around a rounded rectangle, counter-clockwise, the same count (32) for any radius.</summary>
+    public Vector2[] RoundedRectPoints(float x, float y, float w, float h, float radius) => RoundedRectPoints(x, y, w, h, radius, new Vector2[32]);
+
+    private static Vector2[] RoundedRectPoints(float x, float y, float w, float h, float radius, Vector2[] pts)
     {
         const int perCorner = 8;
-        var pts = new Vector2[perCorner * 4];
         Span<Vector2> centers = [new(x + w - radius, y + radius), new(x + w - radius, y + h - radius), new(x + radius, y + h - radius), new(x + radius, y + radius)];
         for (int c = 0; c < 4; c++)
             for (int i = 0; i < perCorner; i++)
