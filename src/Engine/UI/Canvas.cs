@@ -1,0 +1,59 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// The root of a UI tree, drawn over the world in screen space. Canvas units are reference pixels of a
+/// portrait layout, scaled to match the screen's height; the width follows the screen's aspect.
+/// Canvas space is y up with its origin at the bottom-left, like the world.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>The portrait layout every screen is designed for.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1080, 1920);
+
+    /// <summary>The layout size in canvas units; only its height sets the scale.</summary>
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>Higher canvases are drawn on top and hit-tested first.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            float refHeight = ReferenceResolution.Y > 0 ? ReferenceResolution.Y : DefaultReferenceResolution.Y;
+            return Math.Max(1, World.Screen.Height) / refHeight;
+        }
+    }
+
+    /// <summary>The canvas in canvas units: the screen divided by the scale (1080×1920 at 9:16).</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            float s = ScaleFactor;
+            return new Vector2(Math.Max(1, World.Screen.Width) / s, Math.Max(1, World.Screen.Height) / s);
+        }
+    }
+
+    /// <summary>The whole canvas as a rectangle from the origin.</summary>
+    public Rect Rect => new(0, 0, Size.X, Size.Y);
+
+    /// <summary>Canvas units (y up) to screen pixels (y down).</summary>
+    public Matrix3x2 CanvasToScreenMatrix
+    {
+        get
+        {
+            float s = ScaleFactor;
+            return Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(0, Math.Max(1, World.Screen.Height));
+        }
+    }
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, CanvasToScreenMatrix);
+
+    public Vector2 ScreenToCanvas(Vector2 screenPoint)
+    {
+        Matrix3x2.Invert(CanvasToScreenMatrix, out var inv);
+        return Vector2.Transform(screenPoint, inv);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hedgefire.Engine;
+
+/// <summary>What an <see cref="InputField"/> accepts.</summary>
+public enum InputContentType
+{
+    /// <summary>Any printable character.</summary>
+    Standard,
+    /// <summary>Digits, with an optional leading minus.</summary>
+    IntegerNumber,
+}

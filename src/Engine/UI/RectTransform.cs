@@ -1,0 +1,172 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// The placement of a UI object inside its parent's rectangle (the nearest ancestor RectTransform, else
+/// the canvas). Anchors pick points of the parent rect (0..1); <see cref="SizeDelta"/> adds to the span
+/// between them; <see cref="AnchoredPosition"/> moves the pivot from the anchors' reference point.
+/// The anchored position is the object's <see cref="Transform.LocalPosition"/>, so transform tweens move
+/// UI too; local scale and rotation apply about the pivot.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    /// <summary>Bottom-left anchor, as a fraction of the parent rect.</summary>
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Top-right anchor, as a fraction of the parent rect.</summary>
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    /// <summary>The point of this rect (0..1) that sits at the anchored position; scale and rotation turn about it.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Size added to the anchors' span; with both anchors at one point it is the size.</summary>
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get { var p = Transform.LocalPosition; return new Vector2(p.X, p.Y); }
+        set => Transform.LocalPosition = new Vector3(value, Transform.LocalPosition.Z);
+    }
+
+    /// <summary>The distance of the bottom-left corner from the bottom-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set
+        {
+            var change = value - OffsetMin;
+            SizeDelta -= change;
+            AnchoredPosition += change * (Vector2.One - Pivot);
+        }
+    }
+
+    /// <summary>The distance of the top-right corner from the top-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            var change = value - OffsetMax;
+            SizeDelta += change;
+            AnchoredPosition += change * Pivot;
+        }
+    }
+
+    /// <summary>The canvas this object draws on, if any.</summary>
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>This rect in its own space: the pivot is the origin.</summary>
+    public Rect GetRect() => UiLayout.Resolve(Transform).Rect;
+
+    /// <summary>The size of <see cref="GetRect"/>.</summary>
+    public Vector2 Size => GetRect().Size;
+
+    /// <summary>This object's space to canvas units.</summary>
+    public Matrix3x2 LocalToCanvas => UiLayout.Resolve(Transform).ToCanvas;
+
+    /// <summary>This object's space to screen pixels (y down); identity scale when there is no canvas.</summary>
+    public Matrix3x2 LocalToScreen => Canvas is { } c ? LocalToCanvas * c.CanvasToScreenMatrix : LocalToCanvas;
+
+    /// <summary>The four corners in canvas units: bottom-left, top-left, top-right, bottom-right.</summary>
+    public Vector2[] GetWorldCorners()
+    {
+        var (r, m) = UiLayout.Resolve(Transform);
+        return [Vector2.Transform(new(r.X, r.Y), m), Vector2.Transform(new(r.X, r.YMax), m),
+                Vector2.Transform(new(r.XMax, r.YMax), m), Vector2.Transform(new(r.XMax, r.Y), m)];
+    }
+
+    /// <summary>The bounding box of the corners in canvas units.</summary>
+    public Rect CanvasRect => Bounds(GetWorldCorners());
+
+    /// <summary>The bounding box on screen, in pixels: x, y is the top-left.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var corners = GetWorldCorners();
+            if (Canvas is { } c)
+                for (int i = 0; i < corners.Length; i++) corners[i] = c.CanvasToScreen(corners[i]);
+            return Bounds(corners);
+        }
+    }
+
+    /// <summary>True when a screen point lies inside this rect, rotation and scale included.</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        var (r, m) = UiLayout.Resolve(Transform);
+        var toScreen = Canvas is { } c ? m * c.CanvasToScreenMatrix : m;
+        return Matrix3x2.Invert(toScreen, out var inv) && r.Contains(Vector2.Transform(screen, inv));
+    }
+
+    // ---- helpers for building screens ----
+
+    public RectTransform SetAnchors(Vector2 min, Vector2 max)
+    {
+        AnchorMin = min;
+        AnchorMax = max;
+        return this;
+    }
+
+    /// <summary>Both anchors at one point of the parent (the size is then <see cref="SizeDelta"/>).</summary>
+    public RectTransform SetAnchors(Vector2 point) => SetAnchors(point, point);
+
+    public RectTransform SetPivot(Vector2 pivot)
+    {
+        Pivot = pivot;
+        return this;
+    }
+
+    /// <summary>Fills the parent, inset by margins in the parent's units.</summary>
+    public RectTransform Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = new Vector2(-left - right, -bottom - top);
+        AnchoredPosition = new Vector2(left * (1 - Pivot.X) - right * Pivot.X, bottom * (1 - Pivot.Y) - top * Pivot.Y);
+        return this;
+    }
+
+    /// <summary>Sets the size the rect ends up with under its current anchors and parent.</summary>
+    public RectTransform SetSize(float width, float height)
+    {
+        var parent = Transform.Parent is { } p ? UiLayout.Resolve(p).Rect.Size : Vector2.Zero;
+        if (GetComponent<Canvas>() is not null) parent = Vector2.Zero;
+        SizeDelta = new Vector2(width, height) - parent * (AnchorMax - AnchorMin);
+        return this;
+    }
+
+    public RectTransform SetSize(Vector2 size) => SetSize(size.X, size.Y);
+
+    public RectTransform SetPosition(Vector2 anchoredPosition)
+    {
+        AnchoredPosition = anchoredPosition;
+        return this;
+    }
+
+    // ---- layout ----
+
+    /// <summary>This rect (pivot at the origin) inside a parent rect.</summary>
+    internal Rect ComputeRect(Rect parent)
+    {
+        var size = parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>This object's space to its parent's, given the parent rect in the parent's space.</summary>
+    internal Matrix3x2 ComputeLocalMatrix(Rect parent)
+    {
+        var anchorRef = new Vector2(parent.X, parent.Y) + parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+        var pos = anchorRef + AnchoredPosition;
+        return Matrix3x2.CreateScale(Transform.LocalScale) *
+               Matrix3x2.CreateRotation(Transform.LocalRotation * MathF.PI / 180f) *
+               Matrix3x2.CreateTranslation(pos);
+    }
+
+    private static Rect Bounds(Vector2[] points)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in points)
+        {
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+}
