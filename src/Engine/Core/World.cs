@@ -312,7 +312,10 @@ public sealed class World
         {
             var c = updatables[i];
             if (!c.started || !c.Enabled || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) continue;
-            Invoke(c, c.Update);
+            // Called directly rather than through Invoke: a method-group delegate per component per frame adds up.
+            if (RethrowExceptions) { c.Update(); continue; }
+            try { c.Update(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e.GetType().Name}: {e.Message}"); }
         }
     }
 

@@ -1,0 +1,275 @@
+using System.Runtime.CompilerServices;
+
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// Turns a <see cref="Shape"/> into triangles. Every kind is traced as a silhouette (a closed outline)
+/// or a stroke (polyline, ring); the outline layer is the same trace grown by the outline width, so
+/// chunky outlines keep the shape's roundness.
+/// </summary>
+internal static class ShapeTessellator
+{
+    // Ear clipping is the one costly step; a polygon's points never change, so its triangles are kept.
+    private static readonly ConditionalWeakTable<IReadOnlyList<Vector2>, (Vector2, Vector2, Vector2)[]> EarCache = new();
+
+    [ThreadStatic] private static List<Vector2>? scratch;
+
+    public static void Draw(Shape s, DrawContext ctx)
+    {
+        var m = ctx.Matrix;
+        if (s.Rotation != 0f)
+            m = Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f, s.Center) * m;
+        var mesh = ShapeMesh.Shared;
+        float outline = s.Outline is null ? 0f : Math.Max(0f, s.OutlineWidth);
+
+        if (s.Shadow is { } sh && sh.Alpha > 0f)
+        {
+            var shadow = new Color(0, 0, 0, sh.Alpha * 0.5f);
+            mesh.Begin(Matrix3x2.CreateTranslation(sh.Offset) * m, ctx.Tint);
+            Solid(s, ctx, mesh, outline + Math.Max(0f, sh.Softness), shadow);
+            Solid(s, ctx, mesh, outline, shadow);
+            mesh.Submit(ctx.Renderer);
+        }
+        if (s.Outline is { } oc && outline > 0f)
+        {
+            mesh.Begin(m, ctx.Tint);
+            Solid(s, ctx, mesh, outline, oc);
+            mesh.Submit(ctx.Renderer);
+        }
+        mesh.Begin(m, ctx.Tint);
+        Painted(s, ctx, mesh);
+        mesh.Submit(ctx.Renderer);
+    }
+
+    /// <summary>The shape grown by <paramref name="grow"/> in one colour (outlines and shadows).</summary>
+    private static void Solid(Shape s, DrawContext ctx, ShapeMesh mesh, float grow, Color color)
+    {
+        var fill = Fill.Solid(color);
+        switch (s.Kind)
+        {
+            case ShapeKind.Polyline:
+                Stroke(s.Points, s.Closed, s.Thickness + grow * 2f, ctx, mesh, fill, default);
+                return;
+            case ShapeKind.Ring:
+                RingBand(s, grow, ctx, mesh, fill, default);
+                return;
+            case ShapeKind.Polygon or ShapeKind.Triangle or ShapeKind.Star:
+                // A sharp-cornered outline grown by a round stroke: the true offset, rounded corners and all.
+                var pts = Silhouette(s, 0f, ctx);
+                if (s.Kind == ShapeKind.Polygon) EarFill(s, pts, mesh, fill, default);
+                else Fan(s.Center, pts, mesh, fill, default);
+                if (grow > 0f) Stroke(pts, true, grow * 2f, ctx, mesh, fill, default);
+                return;
+            default:
+                Fan(s.Center, Silhouette(s, grow, ctx), mesh, fill, default);
+                return;
+        }
+    }
+
+    private static void Painted(Shape s, DrawContext ctx, ShapeMesh mesh)
+    {
+        switch (s.Kind)
+        {
+            case ShapeKind.Polyline:
+                Stroke(s.Points, s.Closed, s.Thickness, ctx, mesh, s.Fill, Span(s.Points, s.Thickness / 2f));
+                return;
+            case ShapeKind.Ring:
+                float r = s.Size.X / 2f + s.Thickness / 2f;
+                RingBand(s, 0f, ctx, mesh, s.Fill, (s.Center.Y - r, s.Center.Y + r));
+                return;
+            default:
+                var pts = Silhouette(s, 0f, ctx);
+                var span = Span(pts, 0f);
+                if (s.Kind == ShapeKind.Polygon) EarFill(s, pts, mesh, s.Fill, span);
+                else Fan(s.Center, pts, mesh, s.Fill, span);
+                return;
+        }
+    }
+
+    // ---- traces ----
+
+    /// <summary>The closed outline of a filled kind, counter-clockwise, grown outward by <paramref name="grow"/>.</summary>
+    private static List<Vector2> Silhouette(Shape s, float grow, DrawContext ctx)
+    {
+        var pts = scratch ??= new List<Vector2>(128);
+        pts.Clear();
+        var c = s.Center;
+        var half = s.Size / 2f;
+        switch (s.Kind)
+        {
+            case ShapeKind.Rect when grow <= 0f:
+                pts.Add(c - half); pts.Add(c + new Vector2(half.X, -half.Y)); pts.Add(c + half); pts.Add(c + new Vector2(-half.X, half.Y));
+                break;
+            case ShapeKind.Rect:
+                RoundedBox(pts, c, half + new Vector2(grow), grow, ctx);
+                break;
+            case ShapeKind.RoundedRect:
+                float radius = Math.Clamp(s.Radius, 0f, MathF.Min(half.X, half.Y));
+                RoundedBox(pts, c, half + new Vector2(grow), radius + grow, ctx);
+                break;
+            case ShapeKind.Ellipse:
+                float rx = half.X + grow, ry = half.Y + grow;
+                int n = ctx.CircleSegments(MathF.Max(rx, ry));
+                for (int i = 0; i < n; i++)
+                {
+                    float a = i * MathF.Tau / n;
+                    pts.Add(c + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry));
+                }
+                break;
+            case ShapeKind.Capsule:
+                var from = s.Points.Count > 0 ? s.Points[0] : c;
+                var to = s.Points.Count > 1 ? s.Points[1] : from;
+                float cr = Math.Max(0f, s.Radius) + grow;
+                var d = to - from;
+                float dir = d.LengthSquared() < 1e-12f ? 0f : MathF.Atan2(d.Y, d.X);
+                int arc = Math.Max(3, ctx.CircleSegments(cr) / 2);
+                Arc(pts, to, cr, dir - MathF.PI / 2, MathF.PI, arc);
+                Arc(pts, from, cr, dir + MathF.PI / 2, MathF.PI, arc);
+                break;
+            case ShapeKind.Star:
+                float outer = half.X + grow, inner = outer * s.InnerRatio;
+                int tips = Math.Max(2, s.StarPoints);
+                for (int i = 0; i < tips * 2; i++)
+                {
+                    float a = MathF.PI / 2 + i * MathF.PI / tips;
+                    pts.Add(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner));
+                }
+                break;
+            default:
+                for (int i = 0; i < s.Points.Count; i++) pts.Add(s.Points[i]);
+                break;
+        }
+        return pts;
+    }
+
+    private static void RoundedBox(List<Vector2> pts, Vector2 c, Vector2 half, float radius, DrawContext ctx)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
+        int per = Math.Max(2, ctx.CircleSegments(radius) / 4 + 1);
+        var inner = half - new Vector2(radius);
+        Arc(pts, c + new Vector2(inner.X, -inner.Y), radius, -MathF.PI / 2, MathF.PI / 2, per - 1);
+        Arc(pts, c + inner, radius, 0f, MathF.PI / 2, per - 1);
+        Arc(pts, c + new Vector2(-inner.X, inner.Y), radius, MathF.PI / 2, MathF.PI / 2, per - 1);
+        Arc(pts, c - inner, radius, MathF.PI, MathF.PI / 2, per - 1);
+    }
+
+    /// <summary>Points along an arc, both ends included (segments + 1 points).</summary>
+    private static void Arc(List<Vector2> pts, Vector2 c, float r, float start, float sweep, int segments)
+    {
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = start + sweep * i / segments;
+            pts.Add(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+        }
+    }
+
+    // ---- fills ----
+
+    /// <summary>The lowest and highest y a vertical gradient spans.</summary>
+    private static (float Low, float High) Span(IReadOnlyList<Vector2> pts, float pad)
+    {
+        if (pts.Count == 0) return (0f, 0f);
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int i = 0; i < pts.Count; i++) { lo = MathF.Min(lo, pts[i].Y); hi = MathF.Max(hi, pts[i].Y); }
+        return (lo - pad, hi + pad);
+    }
+
+    private static Color Vertical(in Fill fill, (float Low, float High) span, float y)
+    {
+        if (fill.Mode != FillMode.Vertical) return fill.First;
+        float h = span.High - span.Low;
+        return fill.At(h <= 1e-6f ? 0.5f : (y - span.Low) / h);
+    }
+
+    /// <summary>A fan from the centre: right for convex traces and for stars, which the centre sees whole.</summary>
+    private static void Fan(Vector2 center, List<Vector2> pts, ShapeMesh mesh, Fill fill, (float, float) span)
+    {
+        if (pts.Count < 3) return;
+        bool radial = fill.Mode == FillMode.Radial;
+        var cc = radial ? fill.First : Vertical(fill, span, center.Y);
+        var prev = pts[^1];
+        var prevColor = radial ? fill.Second : Vertical(fill, span, prev.Y);
+        foreach (var p in pts)
+        {
+            var pc = radial ? fill.Second : Vertical(fill, span, p.Y);
+            mesh.Triangle(center, cc, prev, prevColor, p, pc);
+            prev = p; prevColor = pc;
+        }
+    }
+
+    private static void EarFill(Shape s, List<Vector2> pts, ShapeMesh mesh, Fill fill, (float, float) span)
+    {
+        if (!EarCache.TryGetValue(s.Points, out var tris))
+        {
+            tris = [.. Triangulation.EarClip(pts.ToArray())];
+            EarCache.AddOrUpdate(s.Points, tris);
+        }
+        float reach = 1e-6f;
+        if (fill.Mode == FillMode.Radial)
+            foreach (var p in pts) reach = MathF.Max(reach, Vector2.Distance(p, s.Center));
+        Color At(Vector2 p) => fill.Mode == FillMode.Radial ? fill.At(1f - Vector2.Distance(p, s.Center) / reach) : Vertical(fill, span, p.Y);
+        foreach (var (a, b, c) in tris) mesh.Triangle(a, At(a), b, At(b), c, At(c));
+    }
+
+    /// <summary>A stroke with round joints and round ends.</summary>
+    private static void Stroke(IReadOnlyList<Vector2> pts, bool closed, float width, DrawContext ctx, ShapeMesh mesh, Fill fill, (float, float) span)
+    {
+        if (pts.Count == 0 || width <= 0f) return;
+        float hw = width / 2f;
+        int segs = closed ? pts.Count : pts.Count - 1;
+        for (int i = 0; i < segs; i++)
+        {
+            var a = pts[i]; var b = pts[(i + 1) % pts.Count];
+            var d = b - a;
+            float len = d.Length();
+            if (len < 1e-6f) continue;
+            var n = new Vector2(-d.Y, d.X) / len * hw;
+            Color ca = Vertical(fill, span, a.Y), cb = Vertical(fill, span, b.Y);
+            mesh.Triangle(a - n, ca, b - n, cb, b + n, cb);
+            mesh.Triangle(a - n, ca, b + n, cb, a + n, ca);
+        }
+        int seg = Math.Max(8, ctx.CircleSegments(hw));
+        for (int i = 0; i < pts.Count; i++)
+        {
+            var p = pts[i];
+            var pc = Vertical(fill, span, p.Y);
+            var prev = p + new Vector2(hw, 0);
+            for (int k = 1; k <= seg; k++)
+            {
+                float a = k * MathF.Tau / seg;
+                var q = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * hw;
+                mesh.Triangle(p, pc, prev, pc, q, pc);
+                prev = q;
+            }
+        }
+    }
+
+    private static void RingBand(Shape s, float grow, DrawContext ctx, ShapeMesh mesh, Fill fill, (float, float) span)
+    {
+        float r = s.Size.X / 2f;
+        float r0 = Math.Max(0f, r - s.Thickness / 2f - grow), r1 = r + s.Thickness / 2f + grow;
+        float sweep = Math.Clamp(s.SweepDegrees, -360f, 360f) * MathF.PI / 180f;
+        float start = s.StartDegrees * MathF.PI / 180f;
+        bool whole = MathF.Abs(sweep) >= MathF.Tau - 1e-4f;
+        if (!whole && grow > 0f && r1 > 0f)
+        {
+            // Grow an arc along its length too, so its ends get their outline.
+            float extra = MathF.Min(grow / r1, (MathF.Tau - MathF.Abs(sweep)) / 2f) * MathF.Sign(sweep);
+            start -= extra; sweep += extra * 2f;
+        }
+        int n = Math.Max(3, (int)(ctx.CircleSegments(r1) * MathF.Abs(sweep) / MathF.Tau));
+        var c = s.Center;
+        bool radial = fill.Mode == FillMode.Radial;
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = start + sweep * i / n, a1 = start + sweep * (i + 1) / n;
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)); var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            Vector2 p0 = c + d0 * r0, p1 = c + d1 * r0, p2 = c + d1 * r1, p3 = c + d0 * r1;
+            // Radial paint on a band runs from its inner edge to its outer edge.
+            Color c0 = radial ? fill.First : Vertical(fill, span, p0.Y), c1 = radial ? fill.First : Vertical(fill, span, p1.Y);
+            Color c2 = radial ? fill.Second : Vertical(fill, span, p2.Y), c3 = radial ? fill.Second : Vertical(fill, span, p3.Y);
+            mesh.Triangle(p0, c0, p1, c1, p2, c2);
+            mesh.Triangle(p0, c0, p2, c2, p3, c3);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// The pose state of one character on a <see cref="RigData"/>: bone poses, slot visibility, the skin worn and
+/// the whole skeleton's scale. Facing is the sign of <see cref="ScaleX"/>: positive faces right, negative mirrors.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly HashSet<string> unknownSkins = new(StringComparer.Ordinal);
+    private BonePose[] bones = [];
+    private bool[] slotVisible = [];
+    private bool?[] slotOverride = [];
+    private int skin;
+
+    /// <param name="rig">The rig to pose.</param>
+    /// <param name="log">Where unknown skin names are reported (once each); silent when null.</param>
+    public Skeleton(RigData rig, ILog? log = null)
+    {
+        Log = log;
+        Rig = rig;
+        Rebind(rig);
+    }
+
+    public RigData Rig { get; private set; }
+    public ILog? Log { get; set; }
+    /// <summary>In the rig's order, parents before children.</summary>
+    public IReadOnlyList<BonePose> Bones => bones;
+
+    /// <summary>Horizontal scale of the whole character; its sign is the facing (positive = right).</summary>
+    public float ScaleX { get; set; } = 1f;
+    public float ScaleY { get; set; } = 1f;
+    public bool FacingRight => ScaleX >= 0f;
+
+    /// <summary>The name of the skin worn.</summary>
+    public string Skin => Rig.SkinList[skin].Name;
+
+    /// <summary>Skeleton space (with its scale) to the owner's local space.</summary>
+    public Matrix3x2 RootMatrix => Matrix3x2.CreateScale(ScaleX, ScaleY);
+
+    /// <summary>Puts the skeleton on another rig, in its setup pose; the skin is kept when the new rig has it.</summary>
+    internal void Rebind(RigData rig)
+    {
+        string wornSkin = Skin;
+        Rig = rig;
+        bones = new BonePose[rig.Bones.Count];
+        foreach (var b in rig.Bones) bones[b.Index] = new BonePose(b, b.Parent >= 0 ? bones[b.Parent] : null);
+        slotVisible = new bool[rig.Slots.Count];
+        slotOverride = new bool?[rig.Slots.Count];
+        skin = Math.Max(0, rig.SkinIndex(wornSkin));
+        SetToSetupPose();
+        UpdateWorldTransforms();
+    }
+
+    /// <summary>Wears a skin by name. An unknown name is logged once and the current skin stays.</summary>
+    public bool SetSkin(string name)
+    {
+        int i = Rig.SkinIndex(name);
+        if (i < 0)
+        {
+            if (unknownSkins.Add(name)) Log?.Warn($"rig '{Rig.Name}' has no skin '{name}'; keeping '{Skin}'");
+            return false;
+        }
+        skin = i;
+        return true;
+    }
+
+    public BonePose? FindBone(string name) => Rig.FindBone(name) is { } b ? bones[b.Index] : null;
+
+    /// <summary>Whether a slot's attachment is drawn now; false for an unknown slot.</summary>
+    public bool IsSlotVisible(string slot) => Rig.FindSlot(slot) is { } s && IsSlotVisible(s.Index);
+
+    internal bool IsSlotVisible(int slot) => slotOverride[slot] ?? slotVisible[slot];
+
+    /// <summary>Forces a slot shown or hidden whatever the clips say; null hands it back to the clips.</summary>
+    public void SetSlotVisible(string slot, bool? visible)
+    {
+        if (Rig.FindSlot(slot) is { } s) slotOverride[s.Index] = visible;
+    }
+
+    internal void SetClipVisibility(int slot, bool visible) => slotVisible[slot] = visible;
+
+    /// <summary>Every bone and slot back to the rig's setup.</summary>
+    public void SetToSetupPose()
+    {
+        foreach (var b in bones) b.SetToSetupPose();
+        for (int i = 0; i < slotVisible.Length; i++) slotVisible[i] = Rig.Slots[i].Visible;
+    }
+
+    /// <summary>Recomputes every bone's <see cref="BonePose.WorldMatrix"/> from the local poses, parents first.</summary>
+    public void UpdateWorldTransforms()
+    {
+        foreach (var b in bones)
+            b.WorldMatrix = b.Parent is null ? b.LocalMatrix : b.LocalMatrix * b.Parent.WorldMatrix;
+    }
+
+    /// <summary>A bone's origin in the owner's local space (skeleton scale applied); the origin for an unknown bone.</summary>
+    public Vector2 BonePosition(string bone) =>
+        FindBone(bone) is { } b ? Vector2.Transform(b.WorldPosition, RootMatrix) : Vector2.Zero;
+
+    /// <summary>Draws the visible slots back to front, each in its bone's space under the skeleton's scale.</summary>
+    public void Draw(DrawContext ctx)
+    {
+        UpdateWorldTransforms();
+        var root = RootMatrix;
+        var slots = Rig.Slots;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (!IsSlotVisible(i)) continue;
+            var shapes = Rig.ShapesFor(skin, i);
+            if (shapes.Count == 0) continue;
+            ctx.Push(bones[slots[i].Bone].WorldMatrix * root);
+            for (int k = 0; k < shapes.Count; k++) shapes[k].Draw(ctx);
+            ctx.Pop();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// A rigged character on a game object: its <see cref="Skeleton"/> (pose, skin, facing) and its
+/// <see cref="AnimationState"/> (clips on tracks). Each frame it advances by the world's frame time,
+/// poses the skeleton, and draws the attachments back to front with the skeleton's scale
+/// (a negative <see cref="Skeleton.ScaleX"/> faces left).
+/// </summary>
+public sealed class SkeletonAnimation : Renderer2D
+{
+    private RigData rig = RigData.Empty;
+    private int appliedVersion = -1;
+
+    public SkeletonAnimation()
+    {
+        var log = new OwnerLog(this);
+        Skeleton = new Skeleton(rig, log);
+        AnimationState = new AnimationState(rig, log);
+    }
+
+    /// <summary>The rig drawn and played. Setting another clears the tracks and takes its setup pose.</summary>
+    public RigData Rig
+    {
+        get => rig;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value == rig) return;
+            rig = value;
+            AnimationState.Rebind(value);
+            Skeleton.Rebind(value);
+        }
+    }
+
+    /// <summary>Pose, skin and facing; kept when the rig changes.</summary>
+    public Skeleton Skeleton { get; }
+    /// <summary>The clips on tracks; kept (tracks cleared) when the rig changes, so its handlers stay subscribed.</summary>
+    public AnimationState AnimationState { get; }
+    /// <summary>Keep moving while the game's time scale is 0 (for characters on menus and pause screens).</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Plays a clip on track 0; null (logged) for an unknown clip.</summary>
+    public TrackEntry? Play(string clip, bool loop) => AnimationState.SetAnimation(0, clip, loop);
+
+    /// <summary>A clip's length in seconds; 0 (logged once) when the rig has no such clip.</summary>
+    public float ClipDuration(string clip) => AnimationState.ClipDuration(clip);
+
+    /// <summary>The clip on track 0, or null.</summary>
+    public string? CurrentClip => AnimationState.GetCurrent(0)?.Clip;
+
+    /// <summary>Moves the animation on by some seconds and poses the skeleton (what each frame does).</summary>
+    public void Advance(float seconds)
+    {
+        AnimationState.Update(seconds);
+        AnimationState.Apply(Skeleton);
+        appliedVersion = AnimationState.Version;
+    }
+
+    /// <summary>A bone's origin in world space (the origin of this object for an unknown bone).</summary>
+    public Vector2 BoneWorldPosition(string bone) => Transform.TransformPoint(Skeleton.BonePosition(bone));
+
+    protected internal override void Update() =>
+        Advance(UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime);
+
+    public override void Draw(DrawContext ctx)
+    {
+        // A clip set after this frame's update (or before the first one) shows at once, not a frame late.
+        if (appliedVersion != AnimationState.Version) Advance(0f);
+        Skeleton.Draw(ctx);
+    }
+
+    /// <summary>The owning world's log, looked up when written (the component may not be on an object yet).</summary>
+    private sealed class OwnerLog(SkeletonAnimation owner) : ILog
+    {
+        public void Write(LogLevel level, string message)
+        {
+            var go = owner.GameObject;
+            (go?.World.Log)?.Write(level, go is null ? message : $"'{go.Name}': {message}");
+        }
+    }
+}
