@@ -60,6 +60,13 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>Abandons a load that has not activated yet; it never will.</summary>
+    public void Cancel(SceneOperation? op)
+    {
+        if (op is null || op.IsDone) return;
+        pending.Remove(op);
+    }
+
     public SceneOperation UnloadSceneAsync(string name)
     {
         var op = new SceneOperation(name, LoadSceneMode.Additive, isUnload: true) { RequestedFrame = world.Time.FrameCount };

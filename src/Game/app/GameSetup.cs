@@ -6,10 +6,36 @@ namespace Fendrake;
 public static class GameSetup
 {
     /// <summary>The scene a normal start opens.</summary>
-    public static string StartScene => "Showcase";
+    public static string StartScene => AppScenes.LoadingScene;
+
+    /// <summary>
+    /// Opens a scene directly with the app's persistent managers in place, as start-up would leave them;
+    /// a level, arena or dungeon scene's number becomes the current stage. Returns false for an unknown scene.
+    /// </summary>
+    public static bool StartAt(World world, string sceneName)
+    {
+        if (!world.Scenes.Exists(sceneName)) return false;
+        world.MakeCurrent();
+        if (sceneName != StartScene)
+        {
+            world.Templates.Spawn("prefabs/TrackingManager");
+            world.Templates.Spawn("prefabs/GameManager");
+            if (GameManager.instance is { } manager)
+            {
+                Loading.UpdateHeroSkinFor(manager);
+                foreach (var track in new[] { "Level", "Arena", "Dungeon" })
+                    if (sceneName.StartsWith(track, StringComparison.Ordinal) && int.TryParse(sceneName.AsSpan(track.Length), out int n) && n > 0)
+                        manager.Level = n;
+            }
+        }
+        world.Scenes.LoadImmediate(sceneName);
+        return true;
+    }
 
     public static void Install(World world)
     {
         // Each subsystem registers its own scenes and templates here.
+        AppScenes.Register(world);
+        ShowcaseScene.Register(world);
     }
 }

@@ -1,0 +1,39 @@
+namespace Hedgefire.Desktop;
+
+/// <summary>Where the game keeps its files: progress, the log, analytics.</summary>
+public static class DataDirectory
+{
+    public const string FolderName = "hedgefire";
+
+    /// <summary>
+    /// <c>$XDG_DATA_HOME/hedgefire</c>, else <c>~/.local/share/hedgefire</c>; null when neither variable
+    /// gives a place. A relative XDG_DATA_HOME is ignored, as the XDG rules say.
+    /// </summary>
+    public static string? Default(IReadOnlyDictionary<string, string?> environment)
+    {
+        var xdg = Get(environment, "XDG_DATA_HOME");
+        if (xdg is not null && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
+        var home = Get(environment, "HOME");
+        return home is null ? null : Path.Combine(home, ".local", "share", FolderName);
+    }
+
+    /// <summary>Expands a leading <c>~</c> (the shell leaves it alone in <c>--data-dir=~/x</c>).</summary>
+    public static string ExpandHome(string path, IReadOnlyDictionary<string, string?> environment)
+    {
+        var home = Get(environment, "HOME");
+        if (home is null || path.Length == 0 || path[0] != '~') return path;
+        if (path.Length == 1) return home;
+        return path[1] == '/' ? Path.Combine(home, path[2..]) : path;
+    }
+
+    /// <summary>Makes the directory (and its parents) if missing; returns its full path.</summary>
+    public static string Ensure(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(full);
+        return full;
+    }
+
+    private static string? Get(IReadOnlyDictionary<string, string?> environment, string name) =>
+        environment.TryGetValue(name, out var v) && !string.IsNullOrEmpty(v) ? v : null;
+}

@@ -1,0 +1,205 @@
+using System.Runtime.InteropServices;
+using Fendrake;
+using Hedgefire.Engine;
+using Raylib_cs;
+
+namespace Hedgefire.Desktop;
+
+/// <summary>
+/// One run of the game in a window: builds the world with the desktop's devices, opens the window, runs the
+/// frame loop (or a fixed number of frames for a screenshot) and shuts everything down in order.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    /// <summary>The frame step of screenshot runs, so the same command draws the same picture.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    private readonly FileLog log;
+    private readonly RaylibInput input = new();
+    private readonly GameFont font = new();
+    private RaylibRenderer? renderer;
+    private RaylibAudio? audio;
+    private IKeyValueStore? store;
+    private Store.InstanceLock? instanceLock;
+    private World? world;
+    private bool windowOpen, quitNotified;
+    private volatile bool stopSignalled;
+
+    public DesktopApp(LaunchOptions options, FileLog log)
+    {
+        Options = options;
+        this.log = log;
+    }
+
+    public LaunchOptions Options { get; }
+    /// <summary>The running world, once <see cref="Run"/> built it.</summary>
+    public World? World => world;
+
+    /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
+    public int Run()
+    {
+        ulong seed = Options.ResolveSeed((ulong)DateTime.UtcNow.Ticks);
+        var sceneName = Options.Scene ?? GameSetup.StartScene;
+        log.Info($"{GameInfo.Title} starting: data {Options.DataDirectory}, scene {sceneName}, seed {seed}{(Options.Offline ? ", offline" : "")}");
+
+        // Two games on one data directory would fight over the progress file; the second one says so and stops.
+        if (!Store.InstanceLock.TryAcquire(Options.DataDirectory, out instanceLock, out var lockMessage))
+        {
+            log.Error(lockMessage);
+            return 1;
+        }
+        // The music takes a while to synthesize; start it now so it is ready when the first scene wants it.
+        _ = Task.Run(SoundCache.WarmUp);
+
+        audio = new RaylibAudio();
+        store = StoreFactory.Open(Options.DataDirectory, log);
+        world = new World(new WorldServices
+        {
+            Clock = new SystemClock(),
+            Random = new SeededRandom(seed),
+            Store = store,
+            Audio = audio,
+            Log = log,
+            TextMeasurer = new RaylibTextMeasurer(font),
+        });
+        world.SetService(Options);
+        world.MakeCurrent();
+        GameSetup.Install(world);
+
+        if (!world.Scenes.Exists(sceneName))
+        {
+            var message = SceneNameHint.Describe(sceneName, world.Scenes.RegisteredNames);
+            log.Info(message);
+            Console.Error.WriteLine(message);
+            return 2;
+        }
+
+        audio.Open(log);
+        OpenWindow();
+        font.Load(GameFont.DefaultPath, log);
+        renderer = new RaylibRenderer(font);
+        UpdateView();
+        GameSetup.StartAt(world, sceneName);
+
+        int code = Options.IsScreenshot ? RunScreenshot(Options.ScreenshotPath!) : RunInteractive();
+        NotifyQuit();
+        return code;
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // A screenshot run is not paced by the display.
+        if (!Options.IsScreenshot) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        if (!Raylib.IsWindowReady()) throw new DesktopException("the window could not be opened (no usable OpenGL display)");
+        windowOpen = true;
+        // Esc belongs to the game (it goes back), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : world!.Screen.TargetFrameRate);
+        if (!Options.IsScreenshot) FitToMonitor();
+    }
+
+    /// <summary>Shrinks the first window on screens too short for it, keeping the portrait shape.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mh = Raylib.GetMonitorHeight(monitor), mw = Raylib.GetMonitorWidth(monitor);
+        if (mh <= 0 || mw <= 0 || DefaultHeight <= mh * 0.9f) return;
+        int h = (int)(mh * 0.85f), w = h * WindowLetterbox.AspectWidth / WindowLetterbox.AspectHeight;
+        Raylib.SetWindowSize(w, h);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    private LetterboxView UpdateView()
+    {
+        var view = WindowLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        renderer!.View = view;
+        world!.Screen.Width = view.Width;
+        world.Screen.Height = view.Height;
+        return view;
+    }
+
+    private int RunInteractive()
+    {
+        var w = world!;
+        bool focused = true;
+        int fps = w.Screen.TargetFrameRate;
+        // A logout or Ctrl+C ends the game like closing its window, so progress is saved and the log says so.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        while (!Raylib.WindowShouldClose() && !w.QuitRequested && !stopSignalled)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                w.SetApplicationPaused(!focused);
+            }
+            if (w.Screen.TargetFrameRate != fps)
+            {
+                fps = w.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, fps));
+            }
+            var view = UpdateView();
+            var frame = input.Read(view);
+            Raylib.BeginDrawing();
+            // The engine clamps long frames (a dragged window, a breakpoint) itself.
+            w.Step(Raylib.GetFrameTime(), frame, renderer);
+            Raylib.EndDrawing();
+        }
+        log.Info(w.QuitRequested ? "the game asked to quit" : stopSignalled ? "stopped by a signal" : "the window was closed");
+        return 0;
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopSignalled = true;
+    }
+
+    private int RunScreenshot(string path)
+    {
+        var w = world!;
+        for (int i = 1; i <= Options.Frames; i++)
+        {
+            if (Raylib.WindowShouldClose()) throw new DesktopException($"the window was closed after {i - 1} of {Options.Frames} frames; no screenshot taken");
+            var view = UpdateView();
+            Raylib.BeginDrawing();
+            w.Step(FixedStep, input.Idle(), renderer);
+            if (i == Options.Frames) ScreenCapture.SavePng(view, path);
+            Raylib.EndDrawing();
+        }
+        log.Info($"screenshot of {Options.Frames} frames saved at {path}");
+        return 0;
+    }
+
+    private void NotifyQuit()
+    {
+        if (quitNotified || world is null) return;
+        quitNotified = true;
+        world.NotifyQuit();
+    }
+
+    /// <summary>Tells the game it is ending, then releases the store, sound, font and window, in that order.</summary>
+    public void Dispose()
+    {
+        if (windowOpen) NotifyQuit();
+        (store as IDisposable)?.Dispose();
+        store = null;
+        instanceLock?.Dispose();
+        instanceLock = null;
+        audio?.Dispose();
+        audio = null;
+        font.Dispose();
+        if (windowOpen) { Raylib.CloseWindow(); windowOpen = false; }
+    }
+}

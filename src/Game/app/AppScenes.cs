@@ -1,0 +1,181 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>The app shell's scenes and templates: the loading scene, the app manager, the settings popup.</summary>
+public static class AppScenes
+{
+    public const string LoadingScene = "Loading";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(LoadingScene, _ => BuildLoading(world));
+        world.Scenes.Register("setting", _ => BuildSettings(world));
+        world.Templates.Register("prefabs/GameManager", BuildGameManager);
+        // The analytics gateway replaces this stand-in when the analytics service lands.
+        world.Templates.Register("prefabs/TrackingManager", w =>
+        {
+            var go = w.CreateObject("TrackingManager");
+            w.Scenes.DontDestroyOnLoad(go);
+            return go;
+        });
+    }
+
+    // ---- the first scene ----
+
+    private static void BuildLoading(World world)
+    {
+        var cam = world.CreateObject("Main Camera").AddComponent<Camera>();
+        cam.BackgroundColor = Color.FromBytes(58, 150, 224);
+        var canvas = Ui.CreateCanvas(world, "LoadingCanvas");
+
+        var sky = Ui.CreatePanel(canvas, "Sky", Vector2.Zero, Vector2.One);
+        sky.GameObject.AddComponent<Image>().Sprite = SkySprite;
+
+        var title = Ui.CreateText(canvas, "Title", GameInfo.Title, 170, new Vector2(1000, 240), Palette.UiYellow, position: new Vector2(0, 260));
+        title.Outline = Palette.Ink;
+        title.OutlineWidth = 12;
+        title.Shadow = Palette.Ink.WithAlpha(0.45f);
+        title.ShadowOffset = new Vector2(0, -14);
+        var crown = Ui.CreateImage(canvas, "Crown", new Vector2(260, 190), Color.White, CrownSprite, new Vector2(0, 470));
+        crown.RaycastTarget = false;
+
+        var frame = Ui.CreateImage(canvas, "BarFrame", new Vector2(760, 84), Palette.Ink.WithAlpha(0.85f), position: new Vector2(0, -520));
+        frame.CornerRadius = 42;
+        var fill = Ui.CreateImage(frame, "BarFill", new Vector2(736, 60), Palette.UiYellow);
+        fill.CornerRadius = 30;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var label = Ui.CreateText(canvas, "LoadingText", "Loading...", 56, new Vector2(760, 90), Color.White, position: new Vector2(0, -620));
+        label.Outline = Palette.Ink;
+
+        canvas.GameObject.AddComponent(new Loading { processBar = fill });
+    }
+
+    private static readonly Sprite SkySprite = new("loading_sky", (ctx, r, tint) =>
+    {
+        ctx.Rect(r.X, r.Y, r.Width, r.Height, Color.FromBytes(120, 200, 255) * tint, Color.FromBytes(255, 226, 160) * tint);
+        // Rolling hills, far ones paler, so the first screen already looks like the game's world.
+        (float X, float Y, float Rx, float Ry, Color C)[] hills =
+        [
+            (0.15f, 0.24f, 0.6f, 0.14f, Color.FromBytes(150, 214, 140)),
+            (0.85f, 0.22f, 0.55f, 0.13f, Color.FromBytes(128, 200, 118)),
+            (0.35f, 0.13f, 0.75f, 0.12f, Color.FromBytes(96, 180, 88)),
+            (0.9f, 0.1f, 0.6f, 0.1f, Color.FromBytes(78, 160, 76)),
+        ];
+        foreach (var h in hills)
+            ctx.Ellipse(new Vector2(r.X + r.Width * h.X, r.Y + r.Height * h.Y), r.Width * h.Rx, r.Height * h.Ry, h.C * tint);
+        ctx.Rect(r.X, r.Y, r.Width, r.Height * 0.08f, Color.FromBytes(78, 160, 76) * tint);
+        foreach (var (cx, cy, s) in new[] { (0.2f, 0.85f, 1f), (0.72f, 0.78f, 0.8f), (0.5f, 0.92f, 0.6f) })
+        {
+            var c = new Vector2(r.X + r.Width * cx, r.Y + r.Height * cy);
+            float u = r.Width * 0.09f * s;
+            var white = Color.White.WithAlpha(0.9f) * tint;
+            ctx.Circle(c, u, white);
+            ctx.Circle(c + new Vector2(u * 0.9f, -u * 0.2f), u * 0.75f, white);
+            ctx.Circle(c + new Vector2(-u * 0.9f, -u * 0.25f), u * 0.7f, white);
+        }
+    }, new Vector2(1080, 1920));
+
+    private static readonly Sprite CrownSprite = new("crown", (ctx, r, tint) =>
+    {
+        float x = r.X, y = r.Y, w = r.Width, h = r.Height;
+        Vector2 P(float u, float v) => new(x + w * u, y + h * v);
+        Vector2[] outline = [P(0.05f, 0.1f), P(0.95f, 0.1f), P(1f, 0.8f), P(0.75f, 0.5f), P(0.5f, 0.95f), P(0.25f, 0.5f), P(0f, 0.8f)];
+        var ink = Palette.Ink * tint;
+        ctx.Polygon(outline.Select(p => p + (p - r.Center) * 0.08f).ToArray(), ink);
+        ctx.Polygon(outline, Palette.HeroGold * tint);
+        ctx.Rect(x + w * 0.05f, y + h * 0.1f, w * 0.9f, h * 0.18f, Palette.HeroGoldDark * tint);
+        foreach (var u in new[] { 0f, 0.5f, 1f }) ctx.Circle(P(u, u == 0.5f ? 0.95f : 0.8f), w * 0.07f, Palette.HeroCape * tint);
+    }, new Vector2(260, 190));
+
+    // ---- the app manager ----
+
+    private static GameObject BuildGameManager(World world)
+    {
+        var data = GameContent.Read<GameManagerData>("data/gamemanager.json");
+        var skins = GameContent.Read<HeroSkinData[]>("data/heroskins.json");
+
+        var root = world.CreateObject("GameManager");
+        var canvas = Ui.CreateCanvas(world, "Fader", sortingOrder: 1000, parent: root.Transform);
+        var img = Ui.CreatePanel(canvas, "FaderImage", Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>();
+        img.Color = new Color(0, 0, 0, 0);
+        canvas.GameObject.SetActive(false);
+
+        root.AddComponent(new GameManager
+        {
+            faderObj = canvas.GameObject,
+            faderImg = img,
+            maxLevel = data.maxLevel,
+            maxArena = data.maxArena,
+            maxDungeon = data.maxDungeon,
+            levelActiveArena = data.levelActiveArena,
+            heroSkinDatas = skins,
+        });
+
+        var sound = world.CreateObject("SFXManager", root.Transform);
+        foreach (var clip in Enum.GetValues<Clip>())
+        {
+            var source = sound.AddComponent<AudioSource>();
+            source.Clip = SoundCache.Shared[clip];
+            source.Loop = SoundBank.IsLooping(clip);
+            source.Volume = SoundBank.Volume(clip);
+        }
+        sound.AddComponent<SFXManager>();
+        return root;
+    }
+
+    // ---- the settings popup ----
+
+    private static void BuildSettings(World world)
+    {
+        var canvas = Ui.CreateCanvas(world, "SettingCanvas", sortingOrder: 100);
+        var dim = Ui.CreatePanel(canvas, "Dim", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.55f));
+        dim.GameObject.Name = "Dim"; // catches presses so the screen below stays still
+
+        var panel = Ui.CreateImage(canvas, "Panel", new Vector2(860, 980), Palette.UiPanel);
+        panel.CornerRadius = 60;
+        panel.OutlineColor = Palette.Ink;
+        panel.OutlineWidth = 10;
+        panel.Transform.LocalScale = new Vector2(0.6f);
+        var header = Ui.CreateImage(panel, "Header", new Vector2(620, 150), Palette.UiOrange, position: new Vector2(0, 470));
+        header.CornerRadius = 50;
+        header.OutlineColor = Palette.Ink;
+        header.OutlineWidth = 8;
+        var title = Ui.CreateText(header, "Title", "SETTINGS", 84);
+        title.Outline = Palette.Ink;
+        title.OutlineWidth = 8;
+
+        var setting = panel.GameObject.AddComponent(new Setting
+        {
+            musicOnSprite = AppSprites.MusicOn, musicOffSprite = AppSprites.MusicOff,
+            soundOnSprite = AppSprites.SoundOn, soundOffSprite = AppSprites.SoundOff,
+            vibrationOnSprite = AppSprites.VibrationOn, vibrationOffSprite = AppSprites.VibrationOff,
+        });
+        setting.musicIcon = Row(panel, "Music", 230, () => setting.MusicClick());
+        setting.soundIcon = Row(panel, "Sound", 20, () => setting.SoundClick());
+        setting.vibrationIcon = Row(panel, "Vibration", -190, () => setting.VibrationClick());
+
+        var close = Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -380));
+        _ = close;
+
+        panel.GameObject.AddComponent(new ScaleAction
+        {
+            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
+            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
+        });
+        panel.GameObject.AddComponent<ShowHidePopUp>();
+    }
+
+    /// <summary>A row: a label on the left and the round switch icon (the button) on the right.</summary>
+    private static Image Row(Component panel, string name, float y, Action onClick)
+    {
+        var row = Ui.CreateImage(panel, name + "Row", new Vector2(700, 170), Palette.UiPanelDark, position: new Vector2(0, y));
+        row.CornerRadius = 40;
+        var label = Ui.CreateText(row, "Label", name, 72, new Vector2(420, 150), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-110, 0));
+        _ = label;
+        var icon = Ui.CreateImage(row, name + "Button", new Vector2(150, 150), Color.White, position: new Vector2(240, 0));
+        icon.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        return icon;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Fendrake;
+
+/// <summary>
+/// Every sound the game plays. The value is also the index of the sound's audio source, so the numbers never change.
+/// Music: <see cref="LuckySpinBackground"/>, <see cref="IngameBackground"/>, <see cref="HomeBackground"/>,
+/// <see cref="IngameBackgroundSmall"/>.
+/// </summary>
+public enum Clip
+{
+    Click = 0,
+    Win = 1,
+    Lose = 2,
+    CoinCollect = 3,
+    PowerUp = 4,
+    ArrowTower = 5,
+    TelePort = 6,
+    ShowHint = 7,
+    PopWhenDrag = 8,
+    BridgeMoving = 9,
+    PickUpShieldOrFood = 10,
+    StepOnBoom = 11,
+    FootStep = 12,
+    StepOnSpine = 13,
+    GettingHit01 = 14,
+    GettingHit02 = 15,
+    PoisonRemove = 16,
+    ToggleSwitch = 17,
+    FlashSwordBeforeJumpToEnemy = 18,
+    LuckySpinBackground = 19,
+    IngameBackground = 20,
+    HomeBackground = 21,
+    GettingHit03 = 22,
+    GettingHit04 = 23,
+    GettingHit05 = 24,
+    GettingHit06 = 25,
+    GettingHit07 = 26,
+    GettingHit08 = 27,
+    SaveHostage = 28,
+    GiantDeath = 29,
+    GiantLaugh = 30,
+    GiantRoarBeginBossFile = 31,
+    GiantRoarBeginLevel = 32,
+    ClickXBlock = 33,
+    BattleSound = 34,
+    LuckySpin = 35,
+    IngameBackgroundSmall = 36,
+    DiamondCollect = 37,
+    DragonBeginLevel = 38,
+    DragonAttack = 39,
+    SavePrincess = 40,
+    RopeColumnX = 41,
+    Achievement = 42,
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Fendrake;
+
+/// <summary>
+/// Reads the authored content (levels and data records) that travels inside the game assembly.
+/// A record that is missing or does not parse is reported as a <see cref="ContentException"/> naming the file.
+/// </summary>
+public static class GameContent
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+    };
+
+    /// <summary>The text of a content file, e.g. "data/heroskins.json"; null when there is none.</summary>
+    public static string? ReadText(string path)
+    {
+        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream("content/" + path);
+        if (stream is null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public static bool Exists(string path) => typeof(GameContent).Assembly.GetManifestResourceInfo("content/" + path) is not null;
+
+    /// <summary>Every content path under a folder, e.g. "levels/".</summary>
+    public static IEnumerable<string> List(string folder) =>
+        typeof(GameContent).Assembly.GetManifestResourceNames()
+            .Where(n => n.StartsWith("content/" + folder, StringComparison.Ordinal))
+            .Select(n => n["content/".Length..])
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>Reads and parses a JSON record.</summary>
+    public static T Read<T>(string path)
+    {
+        var text = ReadText(path) ?? throw new ContentException(path, "the file does not exist");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentException(path, "the file is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(path, $"line {e.LineNumber + 1}: {e.Message}");
+        }
+    }
+}
+
+/// <summary>Authored content that cannot be used: the message names the file, the place and the problem.</summary>
+public class ContentException(string path, string problem) : Exception($"{path}: {problem}")
+{
+    public string Path { get; } = path;
+    public string Problem { get; } = problem;
+}

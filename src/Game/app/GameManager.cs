@@ -1,0 +1,190 @@
+using System.Collections;
+using Hedgefire.Engine;
+using tovLib;
+
+namespace Fendrake;
+
+/// <summary>
+/// The app manager: one instance that survives every scene change, loads scenes behind a fade, keeps the
+/// number of the stage being played and the game-over flag, and opens the next level, arena or dungeon stage.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>The live manager of the running world.</summary>
+    public static GameManager? instance
+    {
+        get => WorldSlot<GameManager>.Get(World.CurrentOrNull) is { IsAlive: true } m ? m : null;
+        private set => WorldSlot<GameManager>.Set(World.Current, value);
+    }
+
+    public GameObject? faderObj;
+    public Image? faderImg;
+    /// <summary>Seconds between two fade steps.</summary>
+    public float fadeSpeed = 0.05f;
+    public bool gameOver;
+    public int maxLevel = 18;
+    public int maxArena = 1;
+    public int maxDungeon = 1;
+    public int levelActiveArena = 1;
+    public AchievementData[] achievementDatas = [];
+    public HeroSkinData[] heroSkinDatas = [];
+    /// <summary>Added to or taken from the fader's colour each step.</summary>
+    public Color fadeTransparency = new(0, 0, 0, 0.05f);
+    public string? currentScene;
+    public SceneOperation? async;
+    public bool isShowArenaNotice = true;
+    public bool isShowDungeonNotice = true;
+    public bool isReturning;
+
+    /// <summary>The number of the level, arena stage or dungeon stage being played, within its track.</summary>
+    public int Level { get; set; }
+
+    public string? CurrentSceneName => currentScene;
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this)
+        {
+            // A second manager (a scene that carries its own) gives way to the first.
+            World.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        World.Scenes.DontDestroyOnLoad(GameObject);
+        World.Scenes.SceneLoaded += OnLevelFinishedLoading;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Scenes.SceneLoaded -= OnLevelFinishedLoading;
+        if (WorldSlot<GameManager>.Get(World) == this) WorldSlot<GameManager>.Set(World, null);
+    }
+
+    private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) => currentScene = scene.Name;
+
+    /// <summary>Loads a scene as the only one, behind the fade. A scene that does not exist is refused and logged.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (!World.Scenes.Exists(sceneName))
+        {
+            // Refused before the fade starts: a load that can never finish would leave the screen black
+            // and block every later return to the menu.
+            World.Log.Error($"scene '{sceneName}' does not exist; staying in '{World.Scenes.ActiveSceneName}'");
+            SceneRefused?.Invoke(sceneName);
+            return;
+        }
+        StartCoroutine(Load(sceneName));
+        StartCoroutine(FadeOut(faderObj, faderImg));
+    }
+
+    /// <summary>Raised when a scene load is refused, so a screen can tell the player.</summary>
+    public event Action<string>? SceneRefused;
+
+    private IEnumerator Load(string sceneName)
+    {
+        async = World.Scenes.LoadSceneAsync(sceneName);
+        async.AllowSceneActivation = false;
+        var op = async;
+        yield return new WaitUntil(() => op.IsDone);
+        isReturning = false;
+    }
+
+    public void LoadAdditiveScene(string sceneName) => StartCoroutine(Additive(() => World.Scenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive)));
+
+    public void UnloadAdditiveScene(string sceneName) => StartCoroutine(Additive(() => World.Scenes.UnloadSceneAsync(sceneName)));
+
+    private static IEnumerator Additive(Func<SceneOperation> start)
+    {
+        start();
+        yield return null;
+    }
+
+    /// <summary>Reloads the scene first loaded as single (not a popup over it).</summary>
+    public void ReloadScene() => LoadScene(World.Scenes.ActiveSceneName);
+
+    public void OpenLevel(int level) { Level = level; LoadScene("Level" + level); }
+    public void OpenArena(int level) { Level = level; LoadScene("Arena" + level); }
+    public void OpenDungeon(int level) { Level = level; LoadScene("Dungeon" + level); }
+
+    public void OpenNextLevel()
+    {
+        if (Level == maxLevel) { ReturnToMenu(); return; }
+        Level++;
+        LoadScene("Level" + Level);
+    }
+
+    public void OpenNextArena()
+    {
+        if (Level < maxArena) { Level++; LoadScene("Arena" + Level); }
+        else ReturnToMenu();
+    }
+
+    public void OpenNextDungeon()
+    {
+        if (Level < maxDungeon) { Level++; LoadScene("Dungeon" + Level); }
+        else ReturnToMenu();
+    }
+
+    public void ReturnToMenu()
+    {
+        if (isReturning || currentScene == "Menu") return;
+        StopAllCoroutines();
+        World.Scenes.Cancel(async); // an abandoned load must not activate later
+        LoadScene("Menu");
+        isReturning = true;
+    }
+
+    /// <summary>Lets the pending single-scene load activate.</summary>
+    public void ActivateScene()
+    {
+        if (async is not null) async.AllowSceneActivation = true;
+    }
+
+    /// <summary>Darkens to full black, lets the new scene in, then lifts to 0.3 and hides the fader.</summary>
+    public IEnumerator FadeOut(GameObject? faderObject, Image? fader)
+    {
+        if (fader is null || faderObject is null)
+        {
+            ActivateScene();
+            yield break;
+        }
+        fader.Color = new Color(0, 0, 0, 0);
+        faderObject.SetActive(true);
+        while (fader.Color.A < 1f)
+        {
+            fader.Color = Add(fader.Color, fadeTransparency, 1);
+            yield return new WaitForSeconds(fadeSpeed);
+        }
+        ActivateScene();
+        while (fader.Color.A > 0.3f)
+        {
+            fader.Color = Add(fader.Color, fadeTransparency, -1);
+            yield return new WaitForSeconds(fadeSpeed);
+        }
+        faderObject.SetActive(false);
+    }
+
+    /// <summary>Lifts the fader from where it is to 0.3 and hides it.</summary>
+    public IEnumerator FadeIn(GameObject? faderObject, Image? fader)
+    {
+        if (fader is null || faderObject is null) yield break;
+        while (fader.Color.A > 0.3f)
+        {
+            fader.Color = Add(fader.Color, fadeTransparency, -1);
+            yield return new WaitForSeconds(fadeSpeed);
+        }
+        faderObject.SetActive(false);
+    }
+
+    private static Color Add(Color a, Color b, int sign) =>
+        new(a.R + sign * b.R, a.G + sign * b.G, a.B + sign * b.B, a.A + sign * b.A);
+
+    /// <summary>Phones keep running; on the desktop closing the window ends the game.</summary>
+    public void ExitGame() { }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        GameAds.OnApplicationPause(paused);
+        if (!paused) GameAds.ShowFull(null, "Resume");
+    }
+}

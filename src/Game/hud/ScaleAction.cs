@@ -1,0 +1,51 @@
+using System.Collections;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>Grows or shrinks its object to a set uniform scale at a steady rate, after a delay.</summary>
+public sealed class ScaleAction : Component
+{
+    public float ScaleDownValue;
+    public float TimeScaleDown;
+    public float waitTimeDown;
+    public float ScaleUpValue;
+    public float TimeScaleUp;
+    public float waitTimeUp;
+
+    /// <summary>True from the start of a shrink or growth until it has ended.</summary>
+    public bool IsRunning { get; private set; }
+
+    public Sequence ScaleDown() => StartCoroutine(Shrink());
+    public Sequence ScaleUp() => StartCoroutine(Grow());
+
+    private IEnumerator Shrink()
+    {
+        IsRunning = true;
+        yield return new WaitForSeconds(waitTimeDown);
+        float rate = (Transform.LocalScale.X - ScaleDownValue) / Math.Max(TimeScaleDown, 1e-6f);
+        while (Transform.LocalScale.X > ScaleDownValue)
+        {
+            var s = Transform.LocalScale - new Vector2(rate * World.Time.DeltaTime);
+            if (s.X <= ScaleDownValue) s = new Vector2(ScaleDownValue);
+            Transform.LocalScale = s;
+            yield return null;
+        }
+        IsRunning = false;
+    }
+
+    private IEnumerator Grow()
+    {
+        IsRunning = true;
+        yield return new WaitForSeconds(waitTimeUp);
+        float rate = (ScaleUpValue - Transform.LocalScale.X) / Math.Max(TimeScaleUp, 1e-6f);
+        while (Transform.LocalScale.X < ScaleUpValue)
+        {
+            var s = Transform.LocalScale + new Vector2(rate * World.Time.DeltaTime);
+            if (s.X >= ScaleUpValue) s = new Vector2(ScaleUpValue);
+            Transform.LocalScale = s;
+            yield return null;
+        }
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,131 @@
+using Hedgefire.Desktop;
+
+namespace Hedgefire.Desktop.Tests.Launch;
+
+public class CommandLineTests
+{
+    private static readonly Dictionary<string, string?> Home = new() { ["HOME"] = "/home/ada" };
+
+    private static CommandLineResult Parse(string line, Dictionary<string, string?>? env = null) =>
+        CommandLine.Parse(line.Length == 0 ? [] : line.Split(' '), env ?? Home);
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var o = Parse("").Options!;
+        Assert.Equal("/home/ada/.local/share/hedgefire", o.DataDirectory);
+        Assert.Null(o.Scene);
+        Assert.Null(o.ScreenshotPath);
+        Assert.False(o.IsScreenshot);
+        Assert.Equal(60, o.Frames);
+        Assert.False(o.Offline);
+        Assert.Null(o.Seed);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42").Options!;
+        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42").Options!;
+        foreach (var o in new[] { spaced, joined })
+        {
+            Assert.Equal("/d", o.DataDirectory);
+            Assert.Equal("Level3", o.Scene);
+            Assert.Equal("/s/shot.png", o.ScreenshotPath);
+            Assert.Equal(12, o.Frames);
+            Assert.True(o.Offline);
+            Assert.Equal(42UL, o.Seed);
+        }
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--scene Menu --help")]
+    public void Help_asks_for_the_usage(string line)
+    {
+        var r = Parse(line);
+        Assert.True(r.ShowHelp);
+        Assert.Null(r.Error);
+        Assert.Null(r.Options);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("--fullscreen=yes", "unknown option '--fullscreen'")]
+    [InlineData("-x", "unknown option '-x'")]
+    [InlineData("Level1", "unexpected argument 'Level1'")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--scene --offline", "--scene needs a value")]
+    [InlineData("--scene=", "--scene needs a value")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--screenshot /tmp/", "--screenshot needs a file name")]
+    [InlineData("--screenshot a.png --frames 0", "--frames needs a whole number")]
+    [InlineData("--screenshot a.png --frames -5", "--frames needs a whole number")]
+    [InlineData("--screenshot a.png --frames=-5", "--frames needs a whole number")]
+    [InlineData("--screenshot a.png --frames ten", "--frames needs a whole number")]
+    [InlineData("--screenshot a.png --frames 600001", "--frames needs a whole number")]
+    [InlineData("--frames 10", "--frames only applies with --screenshot")]
+    [InlineData("--seed -1", "--seed needs a whole number")]
+    [InlineData("--seed=-1", "--seed needs a whole number")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
+    [InlineData("--offline=no", "--offline takes no value")]
+    [InlineData("--help=1", "--help takes no value")]
+    public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
+    {
+        var r = Parse(line);
+        Assert.Null(r.Options);
+        Assert.False(r.ShowHelp);
+        Assert.StartsWith(reason, r.Error);
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/home/ada", "/xdg/hedgefire")]
+    [InlineData("relative/xdg", "/home/ada", "/home/ada/.local/share/hedgefire")]
+    [InlineData("", "/home/ada", "/home/ada/.local/share/hedgefire")]
+    [InlineData(null, "/home/ada", "/home/ada/.local/share/hedgefire")]
+    [InlineData("/xdg", null, "/xdg/hedgefire")]
+    public void The_data_directory_defaults_from_the_environment(string? xdg, string? home, string expected)
+    {
+        var env = new Dictionary<string, string?>();
+        if (xdg is not null) env["XDG_DATA_HOME"] = xdg;
+        if (home is not null) env["HOME"] = home;
+        Assert.Equal(expected, Parse("", env).Options!.DataDirectory);
+    }
+
+    [Fact]
+    public void Without_home_or_xdg_a_data_directory_must_be_named()
+    {
+        var empty = new Dictionary<string, string?>();
+        Assert.Contains("neither XDG_DATA_HOME nor HOME", Parse("", empty).Error);
+        Assert.Equal("/d", Parse("--data-dir /d", empty).Options!.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData("--data-dir=~/games/hf", "/home/ada/games/hf")]
+    [InlineData("--data-dir=~", "/home/ada")]
+    [InlineData("--data-dir=~other/x", "~other/x")]
+    [InlineData("--data-dir=rel/dir", "rel/dir")]
+    public void A_leading_tilde_means_home(string line, string expected) =>
+        Assert.Equal(expected, Parse(line).Options!.DataDirectory);
+
+    [Fact]
+    public void The_last_of_a_repeated_option_wins() =>
+        Assert.Equal("B", Parse("--scene A --scene B").Options!.Scene);
+
+    [Theory]
+    [InlineData("", 777UL)]
+    [InlineData("--seed 5", 5UL)]
+    [InlineData("--screenshot s.png", 1UL)]
+    [InlineData("--screenshot s.png --seed 9", 9UL)]
+    public void The_seed_comes_from_the_option_else_is_fixed_for_screenshots_else_from_the_clock(string line, ulong expected) =>
+        Assert.Equal(expected, Parse(line).Options!.ResolveSeed(clockSeed: 777));
+
+    [Fact]
+    public void The_usage_names_every_option()
+    {
+        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--offline", "--seed", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+}

@@ -1,0 +1,38 @@
+using Hedgefire.Desktop;
+
+namespace Hedgefire.Desktop.Tests.Launch;
+
+public class DisplayCheckTests
+{
+    [Fact]
+    public void Without_any_display_it_says_so_in_one_line()
+    {
+        var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["HOME"] = "/h", ["DISPLAY"] = "  " });
+        Assert.NotNull(problem);
+        Assert.DoesNotContain('\n', problem);
+        Assert.Contains("DISPLAY", problem);
+    }
+
+    [Fact]
+    public void A_wayland_display_is_trusted_as_named() =>
+        Assert.Null(DisplayCheck.Problem(new Dictionary<string, string?> { ["WAYLAND_DISPLAY"] = "wayland-0" }));
+
+    [Fact]
+    public void A_local_x_display_with_nothing_listening_is_refused()
+    {
+        // A display number no server here uses.
+        var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = ":64999" });
+        Assert.Contains("cannot reach the display :64999", problem);
+    }
+
+    [Theory]
+    [InlineData(":0", "/tmp/.X11-unix/X0")]
+    [InlineData(":12.0", "/tmp/.X11-unix/X12")]
+    [InlineData("unix:3", "/tmp/.X11-unix/X3")]
+    [InlineData("remotehost:0", null)]
+    [InlineData("localhost:10.0", null)]
+    [InlineData("garbage", null)]
+    [InlineData(":x", null)]
+    public void Local_x_displays_map_to_their_socket(string display, string? socket) =>
+        Assert.Equal(socket, DisplayCheck.LocalX11Socket(display));
+}

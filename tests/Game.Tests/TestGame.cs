@@ -1,0 +1,31 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests;
+
+/// <summary>A headless game with every scene and template installed, plus stand-in scenes for the ones not built yet.</summary>
+public static class TestGame
+{
+    public static HeadlessHost Create(ulong seed = 1, IKeyValueStore? store = null, Action<World>? extra = null) => new(new HeadlessOptions
+    {
+        Seed = seed,
+        Store = store,
+        Setup = w =>
+        {
+            GameSetup.Install(w);
+            foreach (var name in new[] { "Menu", "Level1", "Level2", "Level3", "Arena1", "Arena2", "Dungeon1", "Selectlevel" })
+                if (!w.Scenes.Exists(name)) w.Scenes.Register(name, s => w.CreateObject(s.Name + " marker"));
+            extra?.Invoke(w);
+        },
+    });
+
+    /// <summary>Starts the app as the window would, and waits for the first scene after loading.</summary>
+    public static HeadlessHost Started(ulong seed = 1, IKeyValueStore? store = null, Action<World>? extra = null)
+    {
+        var host = Create(seed, store, extra);
+        host.OpenScene(GameSetup.StartScene);
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName != GameSetup.StartScene, maxFrames: 1200);
+        host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false }, maxFrames: 600);
+        return host;
+    }
+}
