@@ -6,6 +6,7 @@ namespace Hedgefire.Bench;
 
 /// <summary>The engine's frame with 500 animated objects, headless: update, sequences, tweens, draw tessellation.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBench
 {
     private World world = null!;

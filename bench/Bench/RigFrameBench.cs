@@ -5,6 +5,7 @@ namespace Hedgefire.Bench;
 
 /// <summary>The engine's frame with 500 rigged characters playing clips, headless: pose, tweens and draw tessellation.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RigFrameBench
 {
     private World world = null!;
