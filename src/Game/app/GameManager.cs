@@ -65,12 +65,14 @@ public sealed class GameManager : Component
     /// <summary>Loads a scene as the only one, behind the fade. A scene that does not exist is refused and logged.</summary>
     public void LoadScene(string sceneName)
     {
-        if (!World.Scenes.Exists(sceneName))
+        var problem = World.Scenes.Exists(sceneName) ? World.GetService<SceneGate>()?.Check(sceneName) : "it does not exist";
+        if (problem is not null)
         {
             // Refused before the fade starts: a load that can never finish would leave the screen black
             // and block every later return to the menu.
-            World.Log.Error($"scene '{sceneName}' does not exist; staying in '{World.Scenes.ActiveSceneName}'");
+            World.Log.Error($"scene '{sceneName}' cannot be opened: {problem}; staying in '{World.Scenes.ActiveSceneName}'");
             SceneRefused?.Invoke(sceneName);
+            HudTemplates.ShowMessage(World, "This level can't be opened right now.");
             return;
         }
         StartCoroutine(Load(sceneName));

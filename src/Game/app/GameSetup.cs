@@ -36,6 +36,9 @@ public static class GameSetup
     {
         // Each subsystem registers its own scenes and templates here.
         AppScenes.Register(world);
+        HudTemplates.Register(world);
         ShowcaseScene.Register(world);
+        ArtGallery.Register(world);
+        BoardTemplates.Register(world);
     }
 }

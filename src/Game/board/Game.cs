@@ -1,8 +1,95 @@
 using Hedgefire.Engine;
+using tovLib;
 
 namespace Fendrake;
 
-/// <summary>The level controller: one per level scene. Its frame loop, goal test and fights live in partial files by subsystem.</summary>
+/// <summary>
+/// The level controller: one per level scene. It sets the level up, reads the player's input once per frame and
+/// hands it to the party or the level kind, tests the goal every frame and ends the level with the Win or Lose popup.
+/// Its frame loop, effects, end sequences and encounters live in partial files by concern.
+/// </summary>
 public sealed partial class Game : SingletonMono<Game>
 {
+    public TypeGame typeGame;
+    /// <summary>The level's goal.</summary>
+    public TypeWinGame typwWinGame;
+    /// <summary>Seconds of the camera tweens of the army and chase kinds.</summary>
+    public float cameraZoomMode3Speed = 1.5f;
+    /// <summary>Walking speed of every character in the rope and grid kinds.</summary>
+    public float mode2SpeedAllCharacter = 2f;
+    /// <summary>The level's tutorial, found at level start.</summary>
+    public TutorialManager? tutorialManager;
+    /// <summary>Set by the HUD's skip button; a skipped level counts as won.</summary>
+    public bool iskipLevel;
+
+    /// <summary>Touch lock: input is read only while it is true.</summary>
+    public bool IsCanTouch { get; set; }
+
+    protected override void Awake()
+    {
+        AwakeKinds();
+        World.Templates.Spawn("prefabs/GameCanvas");
+        IsCanTouch = true;
+    }
+
+    protected override void Start()
+    {
+        if (World.MainCamera is { } cam) cam.CullingMask &= ~(1 << Layers.NameToLayer("GameCanvas"));
+        tutorialManager = World.FindObjectOfType<TutorialManager>();
+        if (GameManager.instance is { } gm) gm.gameOver = false;
+        updateDirect(0);
+        StartKinds();
+        GameCanvas.I.setLevelInfo(typwWinGame, Level);
+        SFXManager.instance?.PlayMusicSFX(Clip.IngameBackground);
+        StartCoroutine(TrackingGame());
+        if (typeGame == TypeGame.type_5) StartChaseCamera();
+    }
+
+    protected override void Update()
+    {
+        if (IsGameOver) return;
+        if (IsWin())
+        {
+            StartCoroutine(YouWin());
+            SetGameOver();
+            return;
+        }
+        if (tutorialManager is { IsAlive: true } tm && !tm.isFinish && typeGame is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena)
+        {
+            if (World.Input.GetPointerDown()) tm.Show(0);
+            return;
+        }
+        if (!IsCanTouch) return;
+        switch (typeGame)
+        {
+            case TypeGame.type_3: TouchMode3(); break;
+            case TypeGame.Type_4: TouchMode4(); break;
+            case TypeGame.type_5: TouchMode5(); break;
+            default: TouchModeOther(); break;
+        }
+    }
+
+    /// <summary>The stage number being played, 0 without an app manager.</summary>
+    public static int Level => GameManager.instance?.Level ?? 0;
+
+    private static bool IsGameOver => GameManager.instance?.gameOver ?? false;
+
+    /// <summary>Marks the running level as ended: input and the goal test stop.</summary>
+    public static void SetGameOver()
+    {
+        if (GameManager.instance is { } gm) gm.gameOver = true;
+    }
+
+    /// <summary>The level controller of a world, without creating one.</summary>
+    public static Game? Current(World world) =>
+        IsInstanceValid() ? I : world.FindObjectOfType<Game>();
+
+    /// <summary>The kind of the running level; the tap board when there is no controller.</summary>
+    public static TypeGame CurrentType(World world) => Current(world)?.typeGame ?? TypeGame.type_1;
+
+    /// <summary>The two kinds played with the rope rules.</summary>
+    public static bool IsRopeKind(TypeGame type) => type is TypeGame.type_2 or TypeGame.type_Dungeon;
+
+    /// <summary>The kinds whose characters all walk at <see cref="mode2SpeedAllCharacter"/>.</summary>
+    public static bool IsRopeOrGridKind(TypeGame type) => type is TypeGame.type_2 or TypeGame.Type_4 or TypeGame.type_Dungeon;
 }

@@ -127,8 +127,27 @@ public class SceneFlowTests
         Assert.False(m.faderObj!.ActiveSelf);
         Assert.Equal("Level1", host.World.Scenes.ActiveSceneName);
         Assert.Single(host.Log.Lines, l => l.Message.Contains("Level99"));
+        Assert.NotNull(host.Find<MessageDialog>());                  // the player is told, and stays put
         m.ReturnToMenu();
         host.StepUntil(() => host.World.Scenes.ActiveSceneName == "Menu", 300);
+    }
+
+    [Fact]
+    public void A_scene_the_gate_refuses_is_not_loaded_and_writes_nothing()
+    {
+        var store = new MemoryStore();
+        var host = TestGame.Started(store: store, extra: w =>
+        {
+            var gate = new SceneGate();
+            gate.Add(name => name == "Level2" ? "levels/Level2.json: nodes[0]: broken" : null);
+            w.SetService(gate);
+        });
+        var before = store.Snapshot();
+        GameManager.instance!.OpenLevel(2);
+        host.StepFrames(120);
+        Assert.Equal("Level1", host.World.Scenes.ActiveSceneName);
+        Assert.Equal(before, store.Snapshot());
+        Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("levels/Level2.json: nodes[0]: broken"));
     }
 
     [Fact]

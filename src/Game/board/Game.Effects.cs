@@ -1,0 +1,66 @@
+using System.Collections;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+public sealed partial class Game
+{
+    /// <summary>The tap ripple on a node, removed after 3 s.</summary>
+    public IEnumerator showEffectTouchGround(Node nodeTouching)
+    {
+        var effect = World.Templates.Spawn("prefabs/EffectTouch", nodeTouching.Transform.Position);
+        yield return new WaitForSeconds(3f);
+        effect?.Destroy();
+    }
+
+    /// <summary>The combat cloud over a point, removed after <paramref name="time"/> seconds.</summary>
+    public void ShowEffectCombat(Vector3 point, float time)
+    {
+        var effect = World.Templates.Spawn("prefabs/EffectCombat", new Vector3(point.X, point.Y, point.Y - 5f));
+        effect?.GetComponent<EffectCombat>()?.WaittingDestroyItem(time);
+    }
+
+    /// <summary>The level-up burst over a target; it gives the touch back after 1 s.</summary>
+    public Sequence ShowEffectAttackWin(GameObject? target) => StartCoroutine(EffectAttackWin(target));
+
+    private IEnumerator EffectAttackWin(GameObject? target)
+    {
+        var at = (target is { IsDestroyed: false } ? target.Transform.Position : Vector3.Zero) + new Vector3(0, 0, 0.2f);
+        var effect = World.Templates.Spawn("prefabs/UpLevel", at);
+        yield return new WaitForSeconds(1f);
+        IsCanTouch = true;
+        yield return new WaitForSeconds(1f);
+        effect?.Destroy();
+    }
+
+    /// <summary>Redraws the direction arrows after a delay, and reports a dead end at once.</summary>
+    public void updateDirect(float time)
+    {
+        StartCoroutine(updateDirectCB(time));
+        var party = World.FindObjectOfType<HeroManager>();
+        if (party?.heroAtGround is { } node && node.paths.Count == 0 && !IsWin())
+            GameCanvas.I.ShowNoMoveLeft();
+    }
+
+    public IEnumerator updateDirectCB(float time)
+    {
+        yield return new WaitForSeconds(time);
+        var node = World.FindObjectOfType<HeroManager>()?.heroAtGround;
+        if (node is { IsDestroyed: false })
+        {
+            var at = node.Transform.Position;
+            foreach (var path in node.paths.ToArray())
+            {
+                if (path is null || path.IsDestroyed || path.IsBlocked) continue;
+                if (path.nodeA is null || path.nodeB is null) continue;
+                if (path.nodeA.travelThrough == 0 && path.nodeB.travelThrough == 0) continue;
+                var pp = path.Transform.Position;
+                var a = path.nodeA.Transform.Position;
+                Vector2 d = node == path.nodeB ? new(pp.X - a.X, pp.Y - a.Y) : new(a.X - pp.X, a.Y - pp.Y);
+                var arrow = World.Templates.Spawn("prefabs/Direct", new Vector3(at.X, at.Y, pp.Z - 0.5f));
+                if (arrow is not null) arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
+            }
+        }
+        MoveCameraMode5(node);
+    }
+}

@@ -1,0 +1,40 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+public sealed partial class Game
+{
+    /// <summary>Input of the tap, rope, arena and dungeon kinds: a press on a node asks the party to go there.</summary>
+    public void TouchModeOther()
+    {
+        if (World.Input.GetPointerDown() && !World.Input.PointerOverUi) OnBoardPress();
+        TouchRopeDrag();
+    }
+
+    private void OnBoardPress()
+    {
+        var cam = World.MainCamera;
+        if (cam is null) return;
+        var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        int groundLayer = Layers.NameToLayer("Ground");
+        int columnLayer = Layers.NameToLayer("Rope Column");
+        foreach (var hit in World.Physics.OverlapPointAll(new Vector2(p.X, p.Y)))
+        {
+            int layer = hit.GameObject.Layer;
+            if (layer == groundLayer)
+            {
+                var node = hit.GameObject.GetComponent<Node>();
+                if (node is null) return;
+                HeroManager.I.MoveToOtherGround(node, null);
+                if (node.groundDisable is { IsDestroyed: false } overlay && !overlay.ActiveSelf)
+                    StartCoroutine(showEffectTouchGround(node));
+                return;
+            }
+            if (layer == columnLayer)
+            {
+                TouchRopeColumn(hit);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>Puts a rig on a game object, the way a level's characters are set up.</summary>
+public static class CharacterArt
+{
+    /// <summary>
+    /// Adds a <see cref="SkeletonAnimation"/> playing <paramref name="clip"/> in a loop, in <paramref name="skin"/>
+    /// (the rig's first skin when null), and a child object "numberPoint" where the rig's badge bone is.
+    /// </summary>
+    public static SkeletonAnimation Add(GameObject go, RigData rig, string? skin = null, string clip = "idle")
+    {
+        var ske = go.AddComponent<SkeletonAnimation>();
+        ske.Rig = rig;
+        if (skin is not null) ske.Skeleton.SetSkin(skin);
+        if (rig.FindClip(clip) is not null) ske.Play(clip, loop: true);
+        if (rig.FindBone("numberPoint") is not null && go.Transform.Find("numberPoint") is null)
+        {
+            var point = go.World.CreateObject("numberPoint", go.Transform);
+            point.Transform.LocalPosition = new Vector3(new Skeleton(rig).BonePosition("numberPoint"), 0f);
+        }
+        return ske;
+    }
+}

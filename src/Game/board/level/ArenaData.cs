@@ -1,0 +1,10 @@
+namespace Fendrake;
+
+/// <summary>An arena stage's upgrade offer.</summary>
+public sealed record ArenaData
+{
+    /// <summary>Power one upgrade adds to the king.</summary>
+    public required int Damge { get; init; }
+    /// <summary>Gold price of one upgrade.</summary>
+    public required int GoldSpent { get; init; }
+}

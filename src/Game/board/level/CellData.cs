@@ -1,0 +1,11 @@
+namespace Fendrake;
+
+/// <summary>One cell of an army level.</summary>
+public sealed record CellData
+{
+    /// <summary>Unique among the level's nodes, cells and rope columns.</summary>
+    public required string Id { get; init; }
+    public required PointData Position { get; init; }
+    /// <summary>The line can only be started here.</summary>
+    public bool IsStartPoint { get; init; }
+}

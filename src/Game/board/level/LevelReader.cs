@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Fendrake;
+
+/// <summary>
+/// Reads level files. A file is checked whole before it is returned: it either yields a complete, valid
+/// <see cref="LevelFile"/> or throws one <see cref="LevelFormatException"/> naming the file, the place and the problem.
+/// </summary>
+public static class LevelReader
+{
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Reads the level "levels/&lt;levelName&gt;.json" from the game's content.</summary>
+    public static LevelFile Load(string levelName)
+    {
+        var path = $"levels/{levelName}.json";
+        var text = GameContent.ReadText(path) ?? throw new LevelFormatException(path, "", "the level file does not exist");
+        return Parse(path, text);
+    }
+
+    /// <summary>Parses and checks the text of a level file; <paramref name="fileName"/> only names it in errors.</summary>
+    public static LevelFile Parse(string fileName, string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, DocumentOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(fileName, $"line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}", $"not valid JSON: {Reason(e)}");
+        }
+        using (document)
+        {
+            var level = new LevelParser(fileName).Level(document.RootElement);
+            LevelRules.Check(fileName, level);
+            return level;
+        }
+    }
+
+    // The parser's message ends with its own position, which the place already gives.
+    private static string Reason(JsonException e)
+    {
+        var message = e.Message;
+        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+    }
+}

@@ -1,0 +1,4 @@
+namespace Fendrake;
+
+/// <summary>A pond that cures a poisoned party.</summary>
+public sealed record PondDetoxifyData;

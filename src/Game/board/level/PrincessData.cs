@@ -1,0 +1,4 @@
+namespace Fendrake;
+
+/// <summary>A princess to save.</summary>
+public sealed record PrincessData;

@@ -1,0 +1,48 @@
+using System.Collections;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+public sealed partial class GameCanvas
+{
+    public const string CantGoHereText = "CAN'T GO HERE";
+    public const string NoMoveLeftText = "NO MOVE LEFT";
+
+    /// <summary>The refused-move message, with its sound; tap and grid kinds only.</summary>
+    public void ShowCantGoHere()
+    {
+        if (isShowMessage) return;
+        var kind = Game.CurrentType(World);
+        if (kind is not (TypeGame.type_1 or TypeGame.Type_4)) return;
+        ShowMessage(CantGoHereText);
+        SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
+    }
+
+    /// <summary>The dead-end message; tap kind only.</summary>
+    public void ShowNoMoveLeft()
+    {
+        if (isShowMessage) return;
+        if (Game.CurrentType(World) != TypeGame.type_1) return;
+        ShowMessage(NoMoveLeftText);
+    }
+
+    private void ShowMessage(string text)
+    {
+        isShowMessage = true;
+        if (messageText is not null) messageText.Content = text;
+        Message?.GetComponent<Animator>()?.SetBool("ISSHOW", true);
+        StartCoroutine(MessageSequence());
+    }
+
+    private IEnumerator MessageSequence()
+    {
+        Message?.SetActive(true);
+        yield return new WaitForSeconds(2f);
+        Message?.GetComponent<Animator>()?.SetBool("ISSHOW", false);
+        yield return new WaitForSeconds(2f);
+        isShowMessage = false;
+    }
+
+    /// <summary>True while the centre message box is shown.</summary>
+    public bool IsMessageShown => Message?.GetComponent<Animator>()?.GetBool("ISSHOW") ?? false;
+}
