@@ -67,6 +67,7 @@ public sealed class DesktopApp : IDisposable
         world.SetService(Options);
         world.MakeCurrent();
         GameSetup.Install(world);
+        Platform.DesktopPlatform.Install(world, Options);
 
         if (!world.Scenes.Exists(sceneName))
         {

@@ -12,13 +12,6 @@ public static class AppScenes
         world.Scenes.Register(LoadingScene, _ => BuildLoading(world));
         world.Scenes.Register("setting", _ => BuildSettings(world));
         world.Templates.Register("prefabs/GameManager", BuildGameManager);
-        // The analytics gateway replaces this stand-in when the analytics service lands.
-        world.Templates.Register("prefabs/TrackingManager", w =>
-        {
-            var go = w.CreateObject("TrackingManager");
-            w.Scenes.DontDestroyOnLoad(go);
-            return go;
-        });
     }
 
     // ---- the first scene ----

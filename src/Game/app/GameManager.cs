@@ -63,7 +63,9 @@ public sealed class GameManager : Component
     private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) => currentScene = scene.Name;
 
     /// <summary>Loads a scene as the only one, behind the fade. A scene that does not exist is refused and logged.</summary>
-    public void LoadScene(string sceneName)
+    public void LoadScene(string sceneName) => TryLoadScene(sceneName);
+
+    private bool TryLoadScene(string sceneName)
     {
         var problem = World.Scenes.Exists(sceneName) ? World.GetService<SceneGate>()?.Check(sceneName) : "it does not exist";
         if (problem is not null)
@@ -73,10 +75,11 @@ public sealed class GameManager : Component
             World.Log.Error($"scene '{sceneName}' cannot be opened: {problem}; staying in '{World.Scenes.ActiveSceneName}'");
             SceneRefused?.Invoke(sceneName);
             HudTemplates.ShowMessage(World, "This level can't be opened right now.");
-            return;
+            return false;
         }
         StartCoroutine(Load(sceneName));
         StartCoroutine(FadeOut(faderObj, faderImg));
+        return true;
     }
 
     /// <summary>Raised when a scene load is refused, so a screen can tell the player.</summary>
@@ -104,27 +107,36 @@ public sealed class GameManager : Component
     /// <summary>Reloads the scene first loaded as single (not a popup over it).</summary>
     public void ReloadScene() => LoadScene(World.Scenes.ActiveSceneName);
 
-    public void OpenLevel(int level) { Level = level; LoadScene("Level" + level); }
-    public void OpenArena(int level) { Level = level; LoadScene("Arena" + level); }
-    public void OpenDungeon(int level) { Level = level; LoadScene("Dungeon" + level); }
+    public void OpenLevel(int level) => OpenStage("Level", level);
+    public void OpenArena(int level) => OpenStage("Arena", level);
+    public void OpenDungeon(int level) => OpenStage("Dungeon", level);
 
     public void OpenNextLevel()
     {
         if (Level == maxLevel) { ReturnToMenu(); return; }
-        Level++;
-        LoadScene("Level" + Level);
+        OpenStage("Level", Level + 1);
     }
 
     public void OpenNextArena()
     {
-        if (Level < maxArena) { Level++; LoadScene("Arena" + Level); }
+        if (Level < maxArena) OpenStage("Arena", Level + 1);
         else ReturnToMenu();
     }
 
     public void OpenNextDungeon()
     {
-        if (Level < maxDungeon) { Level++; LoadScene("Dungeon" + Level); }
+        if (Level < maxDungeon) OpenStage("Dungeon", Level + 1);
         else ReturnToMenu();
+    }
+
+    /// <summary>
+    /// Sets the stage number and loads its scene. A refused scene leaves the number as it was, so a replay
+    /// or the next level still counts from the stage the player is really on.
+    /// </summary>
+    private void OpenStage(string track, int level)
+    {
+        if (!TryLoadScene(track + level)) return;
+        Level = level;
     }
 
     public void ReturnToMenu()

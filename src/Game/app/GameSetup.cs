@@ -36,9 +36,12 @@ public static class GameSetup
     {
         // Each subsystem registers its own scenes and templates here.
         AppScenes.Register(world);
+        tovLib.ServiceTemplates.Register(world);
         ShowcaseScene.Register(world);
         ArtGallery.Register(world);
+        BoardDemo.Register(world);
         BoardTemplates.Register(world);
+        LevelScenes.Register(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }

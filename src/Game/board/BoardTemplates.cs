@@ -5,25 +5,35 @@ namespace Fendrake;
 /// <summary>The templates the board spawns: the HUD, the effects, arrows, markers, labels, boxes and soldiers.</summary>
 public static class BoardTemplates
 {
+    /// <summary>How far out from a node's centre a direction arrow sits, past the island's rim.</summary>
+    public const float ArrowReach = 0.95f;
+
     public static void Register(World world)
     {
         var t = world.Templates;
         t.Register("prefabs/GameCanvas", GameCanvasView.Build);
-        t.Register("prefabs/EffectTouch", w => Effect(w, "EffectTouch", go => BoardViews.Ring(go, Palette.UiYellow, 0.5f)));
+        // The rules remove these effects themselves; a finished one-shot just stops drawing.
+        t.Register("prefabs/EffectTouch", w => Effect(w, "EffectTouch", go => EffectArt.AddTouchRipple(go, destroyOnEnd: false)));
         t.Register("prefabs/EffectCombat", w =>
         {
-            var go = Effect(w, "EffectCombat", g => BoardViews.Burst(g, Palette.UiPanel, 0.7f));
+            var go = Effect(w, "EffectCombat", go => EffectArt.AddCombatCloud(go));
             go.AddComponent<EffectCombat>();
             return go;
         });
-        t.Register("prefabs/UpLevel", w => Effect(w, "UpLevel", go => BoardViews.Burst(go, Palette.UiYellow, 0.5f)));
+        t.Register("prefabs/UpLevel", w => Effect(w, "UpLevel", go => EffectArt.AddLevelUpBurst(go, destroyOnEnd: false)));
         t.Register("prefabs/Direct", w =>
         {
-            var go = Effect(w, "Direct", BoardViews.Arrow);
+            var go = w.CreateObject("Direct");
             go.AddComponent<Direct>();
+            // The spawn point is the node's centre and the object turns toward the path; the arrow rides out at the rim.
+            var arrow = w.CreateObject("arrow", go.Transform);
+            arrow.Transform.LocalPosition = new Vector3(ArrowReach, 0, 0);
+            BoardArt.AddDirectionArrow(arrow);
             return go;
         });
-        t.Register("prefabs/RIP", w => Effect(w, "RIP", BoardViews.Gravestone));
+        t.Register("prefabs/RIP", w => Effect(w, "RIP", go => EffectArt.AddRipMarker(go)));
+        t.Register("prefabs/IconSwordEffect", w => Effect(w, "IconSwordEffect", go => EffectArt.AddSwordIcon(go)));
+        t.Register("prefabs/CastleArrow", w => Effect(w, "CastleArrow", go => EffectArt.AddCastleArrow(go)));
         t.Register("prefabs/CastleAttackPoint", w =>
         {
             var go = w.CreateObject("CastleAttackPoint");
@@ -34,21 +44,16 @@ public static class BoardTemplates
         t.Register("prefabs/TextShowChangePower", w =>
         {
             var go = w.CreateObject("TextShowChangePower");
-            var label = go.AddComponent<WorldText>();
-            label.Size = 0.35f;
-            label.Color = Palette.UiYellow;
-            label.OutlineColor = Palette.Ink;
-            label.OutlineWidth = 0.04f;
+            var label = EffectArt.AddChangePowerLabel(go);
             go.AddComponent<TextShowChangePower>().textInfo = label;
-            // The label drifts up as it shows.
-            go.AddComponent<RiseOnStart>();
+            go.AddComponent<ChangeLabelTone>().Label = label;
             return go;
         });
         t.Register("prefabs/NumberBox", w => BoardViews.NumberBox(w, "NumberBox", 0, TypeBox.Normal).GameObject);
         t.Register("prefabs/Soldier", w => BoardPieces.Hero(w, "Soldier", isKing: false, Vector3.Zero).GameObject);
     }
 
-    private static GameObject Effect(World world, string name, Func<GameObject, ShapeRenderer> look)
+    private static GameObject Effect(World world, string name, Action<GameObject> look)
     {
         var go = world.CreateObject(name);
         look(go);

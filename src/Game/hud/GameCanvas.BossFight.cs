@@ -32,16 +32,20 @@ public sealed partial class GameCanvas
     }
 
     /// <summary>The two-second drain of both bars.</summary>
-    public void RunUIAttackWithEnemyBoss() => StartCoroutine(Drain());
+    public void RunUIAttackWithEnemyBoss()
+    {
+        StartCoroutine(Drain());
+        StopCoroutine(armyUpdater);
+        armyUpdater = null;
+    }
 
     private IEnumerator Drain()
     {
         float step = Math.Min(hpMyTeamValue, hpEnemyTeamValue) / 10f;
-        float elapsed = 0f;
-        while (elapsed < 2f)
+        // Ten ticks of 0.2 s; counted in whole ticks so float sums cannot add an eleventh.
+        for (int tick = 0; tick < 10; tick++)
         {
             yield return new WaitForSeconds(0.2f);
-            elapsed += 0.2f;
             hpMyTeamValue = Math.Max(0f, hpMyTeamValue - step);
             hpEnemyTeamValue = Math.Max(0f, hpEnemyTeamValue - step);
             WriteHp((int)MathF.Ceiling(hpMyTeamValue), (int)hpEnemyTeamValue);

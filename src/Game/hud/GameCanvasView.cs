@@ -2,7 +2,10 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>The plain look of the level HUD: title and goal line, a centre message box and the boss-fight bars.</summary>
+/// <summary>
+/// The look of the level HUD: the top row (home, title and goal, restart), the bottom row (hint, remove ads, skip),
+/// the centre message box, the boss-fight bars and the chase panel.
+/// </summary>
 public static class GameCanvasView
 {
     public static GameObject Build(World world)
@@ -10,40 +13,119 @@ public static class GameCanvasView
         var canvas = Ui.CreateCanvas(world, "GameCanvas", sortingOrder: 10);
         canvas.GameObject.Layer = Layers.NameToLayer("GameCanvas");
         var hud = canvas.GameObject.AddComponent<GameCanvas>();
+        TopRow(canvas, hud);
+        BottomRow(canvas, hud);
+        MessageBox(canvas, hud);
+        BossPanel(canvas, hud);
+        ChasePanel(canvas, hud);
+        return canvas.GameObject;
+    }
 
-        hud.levelText = Ui.CreateText(canvas, "levelText", "", 72, new Vector2(900, 100), Color.White, position: new Vector2(0, 860));
+    private static void TopRow(Canvas canvas, GameCanvas hud)
+    {
+        var top = Ui.CreateRect(canvas, "TopUI", new Vector2(1080, 260), new Vector2(0, 830));
+        hud.TopUI = top.GameObject;
+        var plate = Ui.CreateImage(top, "TitlePlate", new Vector2(600, 190), Palette.Ink.WithAlpha(0.55f), position: new Vector2(0, 0));
+        plate.CornerRadius = 60;
+        plate.RaycastTarget = false;
+        hud.levelText = Ui.CreateText(top, "levelText", "", 76, new Vector2(580, 100), Color.White, position: new Vector2(0, 35));
         hud.levelText.Outline = Palette.Ink;
-        hud.levelInfoText = Ui.CreateText(canvas, "levelInfoText", "", 48, new Vector2(900, 70), Palette.UiYellow, position: new Vector2(0, 775));
+        hud.levelInfoText = Ui.CreateText(top, "levelInfoText", "", 46, new Vector2(580, 70), Palette.UiYellow, position: new Vector2(0, -45));
         hud.levelInfoText.Outline = Palette.Ink;
+        Ui.CreateButton(top, "HomeButton", "HOME", new Vector2(190, 150), hud.Home, Palette.UiBlue, new Vector2(-420, 0));
+        Ui.CreateButton(top, "RestartButton", "RETRY", new Vector2(190, 150), hud.RestartGame, Palette.UiOrange, new Vector2(420, 0));
+    }
 
-        var message = Ui.CreateImage(canvas, "Message", new Vector2(760, 140), Palette.Ink.WithAlpha(0.8f), position: new Vector2(0, 200));
-        message.CornerRadius = 40;
+    private static void BottomRow(Canvas canvas, GameCanvas hud)
+    {
+        var bottom = Ui.CreateRect(canvas, "BottomUI", new Vector2(1080, 220), new Vector2(0, -830));
+        hud.BottomUI = bottom.GameObject;
+        var hint = Ui.CreateButton(bottom, "hintButton", "HINT", new Vector2(260, 150), hud.Hint, Palette.UiYellow, new Vector2(-330, 0));
+        hud.hintButton = hint.GameObject;
+        var count = Ui.CreateImage(hint, "hintNumber", new Vector2(84, 84), Palette.UiRed, position: new Vector2(120, 62));
+        count.CornerRadius = 42;
+        count.OutlineColor = Palette.Ink;
+        count.OutlineWidth = 6;
+        hud.hintNumber = count.GameObject;
+        hud.hintText = Ui.CreateText(count, "hintText", "0", 46, color: Color.White);
+        hud.hintText.Outline = Palette.Ink;
+        var ad = Ui.CreateImage(hint, "hintAds", new Vector2(96, 64), Palette.UiPurple, position: new Vector2(118, 62));
+        ad.CornerRadius = 20;
+        ad.OutlineColor = Palette.Ink;
+        ad.OutlineWidth = 6;
+        Ui.CreateText(ad, "Label", "AD", 38, color: Color.White).Outline = Palette.Ink;
+        hud.hintAds = ad.GameObject;
+        hud.adsButton = Ui.CreateButton(bottom, "adsButton", "NO ADS", new Vector2(260, 150), hud.RemoveAds, Palette.UiPanelDark, new Vector2(0, 0)).GameObject;
+        hud.nextButton = Ui.CreateButton(bottom, "nextButton", "SKIP", new Vector2(260, 150), hud.Next, Palette.UiGreen, new Vector2(330, 0)).GameObject;
+    }
+
+    private static void MessageBox(Canvas canvas, GameCanvas hud)
+    {
+        var message = Ui.CreateImage(canvas, "Message", new Vector2(760, 150), Palette.Ink.WithAlpha(0.82f), position: new Vector2(0, 200));
+        message.CornerRadius = 45;
         message.RaycastTarget = false;
         message.GameObject.AddComponent<Animator>();
         hud.Message = message.GameObject;
-        hud.messageText = Ui.CreateText(message, "messageText", "", 64, color: Color.White);
+        hud.messageText = Ui.CreateText(message, "messageText", "", 66, color: Color.White);
+        hud.messageText.Outline = Palette.Ink;
         // The box shows only while its "ISSHOW" flag is up.
         message.GameObject.AddComponent<GameCanvasMessageBox>();
+    }
 
-        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, 160), new Vector2(0, 640));
+    private static void BossPanel(Canvas canvas, GameCanvas hud)
+    {
+        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, 160), new Vector2(0, 620));
         hud.AttackBoss = panel.GameObject;
-        (hud.hpMyTeamImg, hud.hpMyTeamText, hud.kingAvatar) = Bar(panel, "MyTeam", -250, Palette.UiBlue);
-        (hud.hpEnemyTeamImg, hud.hpEnemyTeamText, hud.bossAvatar) = Bar(panel, "EnemyTeam", 250, Palette.UiRed);
-        return canvas.GameObject;
+        (hud.hpMyTeamImg, hud.hpMyTeamText, hud.kingAvatar) = Bar(panel, "MyTeam", -230, Palette.UiBlue);
+        (hud.hpEnemyTeamImg, hud.hpEnemyTeamText, hud.bossAvatar) = Bar(panel, "EnemyTeam", 230, Palette.UiRed);
+        hud.kingAvatar.Sprite = HudArt.KingPortrait;
+        hud.bossAvatar.Sprite = HudArt.BossPortrait;
+        var vs = Ui.CreateText(panel, "Versus", "VS", 54, new Vector2(120, 80), Palette.UiYellow);
+        vs.Outline = Palette.Ink;
+        hud.myTeamAnimator = hud.hpMyTeamImg.Transform.Parent!.GameObject.AddComponent<Animator>();
     }
 
     private static (Image Fill, Text Value, Image Avatar) Bar(Component panel, string side, float x, Color color)
     {
-        var frame = Ui.CreateImage(panel, "hp" + side + "Frame", new Vector2(420, 60), Palette.Ink.WithAlpha(0.85f), position: new Vector2(x, 0));
-        frame.CornerRadius = 30;
-        var fill = Ui.CreateImage(frame, "hp" + side + "Img", new Vector2(400, 44), color);
-        fill.CornerRadius = 22;
+        var frame = Ui.CreateImage(panel, "hp" + side + "Frame", new Vector2(330, 64), Palette.Ink.WithAlpha(0.85f), position: new Vector2(x, 0));
+        frame.CornerRadius = 32;
+        var fill = Ui.CreateImage(frame, "hp" + side + "Img", new Vector2(310, 46), color);
+        fill.CornerRadius = 23;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
-        var value = Ui.CreateText(frame, "hp" + side + "Text", "", 40, color: Color.White);
+        var value = Ui.CreateText(frame, "hp" + side + "Text", "", 42, color: Color.White);
         value.Outline = Palette.Ink;
-        var avatar = Ui.CreateImage(panel, side + "Avatar", new Vector2(110, 110), Color.White, position: new Vector2(x < 0 ? x - 270 : x + 270, 0));
-        avatar.CornerRadius = 55;
+        var avatar = Ui.CreateImage(panel, side + "Avatar", new Vector2(130, 130), Palette.UiPanel, position: new Vector2(x < 0 ? x - 225 : x + 225, 0));
+        avatar.CornerRadius = 65;
+        avatar.OutlineColor = x < 0 ? Palette.UiBlueDark : Palette.BadgeBoss;
+        avatar.OutlineWidth = 8;
         return (fill, value, avatar);
+    }
+
+    private static void ChasePanel(Canvas canvas, GameCanvas hud)
+    {
+        var panel = Ui.CreateRect(canvas, "mode5UI", new Vector2(900, 150), new Vector2(0, 620));
+        hud.mode5UI = panel.GameObject;
+        var frame = Ui.CreateImage(panel, "processFrame", new Vector2(620, 56), Palette.Ink.WithAlpha(0.85f));
+        frame.CornerRadius = 28;
+        hud.processBarMode5 = Ui.CreateImage(panel, "processBarMode5", new Vector2(600, 40), Palette.UiOrange);
+        hud.processBarMode5.CornerRadius = 20;
+        hud.processBarMode5.FillMethod = FillMethod.Horizontal;
+        hud.processBarMode5.FillAmount = 0f;
+        var king = Ui.CreateImage(panel, "kingAvatarMode5", new Vector2(110, 110), Palette.UiPanel, HudArt.KingPortrait, new Vector2(-390, 0));
+        king.CornerRadius = 55;
+        hud.kingAvatarMode5 = king;
+        hud.hpMyTeamTextMode5 = Ui.CreateText(king, "hpMyTeamTextMode5", "", 40, new Vector2(120, 50), Color.White, position: new Vector2(0, -70));
+        hud.hpMyTeamTextMode5.Outline = Palette.Ink;
+        var rider = Ui.CreateRect(panel, "bossRider", new Vector2(100, 100), new Vector2(-150, 60));
+        var boss = Ui.CreateImage(rider, "bossAvatarMode5", new Vector2(96, 96), Palette.UiPanel, HudArt.BossPortrait);
+        boss.CornerRadius = 48;
+        hud.bossAvatarMode5 = boss;
+        hud.hpEnemyTeamTextMode5 = Ui.CreateText(rider, "hpEnemyTeamTextMode5", "", 36, new Vector2(120, 50), Color.White, position: new Vector2(0, 62));
+        hud.hpEnemyTeamTextMode5.Outline = Palette.Ink;
+        var fire = Ui.CreateImage(panel, "mode5FireEffect", new Vector2(640, 76), Palette.UiRed.WithAlpha(0.35f));
+        fire.CornerRadius = 38;
+        fire.RaycastTarget = false;
+        hud.mode5FireEffect = fire.GameObject;
     }
 }

@@ -8,6 +8,9 @@ public static class HudTemplates
     public static void Register(World world)
     {
         world.Templates.Register("prefabs/MessageDialog", BuildMessageDialog);
+        world.Templates.Register("prefabs/GameCanvas", GameCanvasView.Build);
+        HintViews.Register(world);
+        HudDemo.Register(world);
     }
 
     /// <summary>Shows a short message over whatever screen is up, in a dialog the player closes.</summary>

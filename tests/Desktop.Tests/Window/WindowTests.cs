@@ -90,8 +90,8 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         var run = GameProcess.Run(["--scene", "NoSuchScene", "--data-dir", Path.Combine(tmp, "data")], display.GameEnvironment());
         Assert.True(run.ExitCode == 2, run.ToString());
         var line = Assert.Single(run.StderrLines);
-        Assert.StartsWith("hedgefire: there is no scene 'NoSuchScene'", line);
-        Assert.Contains("Showcase", line);
+        Assert.StartsWith("hedgefire: there is no scene 'NoSuchScene' (scenes: ", line);
+        Assert.Contains(" more)", line); // a few names, never the whole list
     }
 
     [Theory]

@@ -142,10 +142,12 @@ public class SceneFlowTests
             gate.Add(name => name == "Level2" ? "levels/Level2.json: nodes[0]: broken" : null);
             w.SetService(gate);
         });
+        host.StepSeconds(2); // let the running level finish its own start-up writes
         var before = store.Snapshot();
         GameManager.instance!.OpenLevel(2);
         host.StepFrames(120);
         Assert.Equal("Level1", host.World.Scenes.ActiveSceneName);
+        Assert.Equal(1, GameManager.instance.Level); // still the level the player is on
         Assert.Equal(before, store.Snapshot());
         Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("levels/Level2.json: nodes[0]: broken"));
     }

@@ -7,7 +7,15 @@ public class SoundRuleTests
 {
     private static readonly Clip[] Music = [Clip.LuckySpinBackground, Clip.IngameBackground, Clip.HomeBackground, Clip.IngameBackgroundSmall];
 
-    private readonly HeadlessHost host = TestGame.Started();
+    // Started in the menu, so the only level controller is the one a test adds.
+    private readonly HeadlessHost host = TestGame.Started(store: MenuStore());
+
+    private static MemoryStore MenuStore()
+    {
+        var store = new MemoryStore();
+        store.SetInt("l_c", 1);
+        return store;
+    }
     private SFXManager Sfx => SFXManager.instance!;
 
     [Fact]

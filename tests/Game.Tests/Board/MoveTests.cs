@@ -86,12 +86,18 @@ public class MoveTests
     [Fact]
     public void An_unfinished_tutorial_takes_the_tap_on_the_tap_board()
     {
-        var f = Line().With(w => w.CreateObject("Tutorial").AddComponent<TutorialManager>()).Start();
+        var f = Line().With(w =>
+        {
+            var tutorial = w.CreateObject("Tutorial");
+            var step = w.CreateObject("Step1", tutorial.Transform);
+            tutorial.AddComponent(new TutorialManager { tutorials = [step] });
+        }).Start();
         var tutorial = f.Host.Find<TutorialManager>()!;
+        int shownBefore = tutorial.ShowCount; // the tutorial shows its first step by itself
         f.Tap("B");
         f.Host.StepSeconds(1f);
         Assert.Same(f.Node("A"), f.Party.heroAtGround);
-        Assert.Equal(1, tutorial.ShowCount);
+        Assert.Equal(shownBefore + 1, tutorial.ShowCount);
 
         tutorial.isFinish = true;
         f.MoveTo("B");

@@ -12,7 +12,7 @@ public class CharacterRigTests
     private static RigData Rig(string name) => CharacterRigs.ByName(name) ?? throw new InvalidOperationException(name);
 
     private static IEnumerable<string> ClipsOf(string name) => Common
-        .Concat(name is "princess" or "hostage" ? ["rescue"] : [])
+        .Concat(name is "king" or "soldier" or "princess" or "hostage" ? ["rescue"] : [])
         .Concat(name == "archer" ? ["archery"] : []);
 
     [Theory]

@@ -16,11 +16,15 @@ public static class BoardArt
     /// A floating island with its top face centred on the object's origin: a soft shadow far below, a darker earth
     /// side, a lit grassy (sandy, snowy, boggy) top, tufts, and one small stone per crossing left when 1 to 3.
     /// </summary>
-    public static ShapeRenderer AddNode(GameObject go, string theme, int travelThrough)
+    public static ShapeRenderer AddNode(GameObject go, string theme, int travelThrough) =>
+        go.AddComponent<ShapeRenderer>().AddRange(NodeShapes(theme, travelThrough));
+
+    /// <summary>The shapes of a node island (see <see cref="AddNode"/>), centred on the origin.</summary>
+    public static List<Shape> NodeShapes(string theme, int travelThrough)
     {
         var t = Palette.Theme(theme);
         var ink = t.Ink;
-        var r = go.AddComponent<ShapeRenderer>();
+        var r = new List<Shape>();
         float w = HalfWidth, h = TopHalfHeight;
         r.Add(Shape.Ellipse(new(0, -0.78f), w * 0.75f, 0.13f, Fill.Radial(new Color(0, 0, 0, 0.22f), new Color(0, 0, 0, 0))));
         var side = new List<Vector2>(ArtShapes.Arc(Vector2.Zero, w, h, 180, 360, 16))
@@ -42,11 +46,20 @@ public static class BoardArt
             r.Add(Shape.Ellipse(new(x * w / 0.7f, y), 0.07f * s, 0.045f * s, t.Foliage).WithOutline(ink, 0.02f));
             r.Add(Shape.Ellipse(new(x * w / 0.7f + 0.05f * s, y + 0.01f), 0.05f * s, 0.035f * s, t.Foliage.Shade(0.2f)).WithOutline(ink, 0.02f));
         }
+        r.AddRange(NodeStones(theme, travelThrough));
+        return r;
+    }
+
+    /// <summary>The stones on a node's front rim, one per crossing left when 1 to 3; none otherwise.</summary>
+    public static List<Shape> NodeStones(string theme, int travelThrough)
+    {
+        var ink = Palette.Theme(theme).Ink;
+        var r = new List<Shape>();
         if (travelThrough is >= 1 and <= 3)
             for (int i = 0; i < travelThrough; i++)
             {
                 float x = (i - (travelThrough - 1) / 2f) * 0.16f;
-                r.Add(Shape.RoundedRect(new(x, -h - 0.1f), new(0.11f, 0.08f), 0.03f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).WithOutline(ink, 0.02f));
+                r.Add(Shape.RoundedRect(new(x, -TopHalfHeight - 0.1f), new(0.11f, 0.08f), 0.03f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).WithOutline(ink, 0.02f));
             }
         return r;
     }
@@ -95,7 +108,8 @@ public static class BoardArt
     /// </summary>
     public static Animator AddBrokenOverlay(GameObject go)
     {
-        var animator = go.AddComponent<Animator>();
+        // A level may have put the animator there already; the overlay drives that one.
+        var animator = go.GetComponent<Animator>() ?? go.AddComponent<Animator>();
         animator.AddState(BrokenGroundArt.Rest);
         animator.AddState(BrokenGroundArt.Touched);
         animator.AddTransition(Animator.AnyState, BrokenGroundArt.Touched).WhenBool("ISTOUCH");

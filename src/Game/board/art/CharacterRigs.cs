@@ -6,8 +6,8 @@ namespace Fendrake;
 /// <summary>
 /// The board's characters as rigs. Every rig stands with its feet on the origin facing right and has the clips
 /// <c>idle</c>, <c>run</c>, <c>attack</c>, <c>attack2</c>, <c>startAttack</c>, <c>lose</c>, <c>win</c> and
-/// <c>idleBeaten</c> (attacks announce "hit" at the moment of impact); the princess and the hostage add
-/// <c>rescue</c>, the archer <c>archery</c>. A bone named "numberPoint" sits above the head for the number badge.
+/// <c>idleBeaten</c> (attacks announce "hit" at the moment of impact); the heroes, the princess and the hostage
+/// add <c>rescue</c> (the heroes cheer with it as they free someone), the archer <c>archery</c>. A bone named "numberPoint" sits above the head for the number badge.
 /// The heroes wear skins "0" to "4". Rigs are immutable and shared: each is built once and handed out again.
 /// </summary>
 public static class CharacterRigs
@@ -64,7 +64,7 @@ public static class CharacterRigs
             BodyFront = [.. HeroGear.Ermine().Select(s => s.Moved(new(0, 0.32f)))],
             Trim = Palette.HeroGold,
         };
-        return HeroSkinned(HumanoidRig.Create(look), skin => ("hat", HeroGear.Crown(skin))).Build();
+        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => ("hat", HeroGear.Crown(skin))).Build();
     }
 
     private static RigData BuildSoldier()
@@ -74,7 +74,7 @@ public static class CharacterRigs
             Name = "soldier", Hat = HeroGear.Helmet("0"), Weapon = HeroGear.Sword(), Offhand = HeroGear.RoundShield(0.11f), OffhandInFront = true,
             Back = HeroGear.Cape(0.26f, 0.02f), Trim = ArtColors.Steel,
         };
-        return HeroSkinned(HumanoidRig.Create(look), skin => ("hat", HeroGear.Helmet(skin))).Build();
+        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => ("hat", HeroGear.Helmet(skin))).Build();
     }
 
     private static RigBuilder HeroSkinned(RigBuilder b, Func<string, (string Slot, Shape[] Shapes)> headwear)

@@ -3,18 +3,25 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// Builders of the board's scene objects as a level expects them: nodes with their collider on "Ground", paths,
-/// characters with a skeleton and a "numberPoint" child. Level builders and tests assemble boards from these.
+/// Builders of the board's scene objects as a level expects them, in their final looks: island nodes with their
+/// collider on "Ground" and a flag, walkways, rigged characters with a "numberPoint" child, and rigged occupants.
+/// Level builders and tests assemble boards from these.
 /// </summary>
 public static class BoardPieces
 {
-    /// <summary>A node at a position: <see cref="Node"/>, <see cref="NodeSelector"/>, a collider on "Ground" and a tile.</summary>
-    public static Node Node(World world, string name, Vector3 position, Transform? parent = null, bool overlay = false, bool flag = true)
+    /// <summary>How much bigger than their rigs the board's characters stand, so they read against the islands.</summary>
+    public const float CharacterScale = 1.35f;
+
+    /// <summary>
+    /// A node at a position: <see cref="Node"/>, <see cref="NodeSelector"/>, a collider on "Ground", an island in
+    /// <paramref name="theme"/> with a stone per crossing left, and optionally the broken-ground overlay and a flag.
+    /// </summary>
+    public static Node Node(World world, string name, Vector3 position, Transform? parent = null, bool overlay = false, bool flag = true, string theme = "grass")
     {
         var go = world.CreateObject(name, parent);
         go.Layer = Layers.NameToLayer("Ground");
         go.Transform.Position = position;
-        BoardViews.Tile(go);
+        BoardViews.Tile(go, theme);
         go.AddComponent<CircleCollider2D>().Radius = 0.55f;
         go.AddComponent<NodeSelector>();
         var node = go.AddComponent<Node>();
@@ -23,13 +30,13 @@ public static class BoardPieces
             var o = world.CreateObject("groundDisable", go.Transform);
             o.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
             BoardViews.BrokenOverlay(o);
-            o.AddComponent<Animator>();
             node.groundDisable = o;
         }
         if (flag)
         {
             var f = world.CreateObject("flag", go.Transform);
-            f.Transform.LocalPosition = new Vector3(-0.45f, 0.1f, -0.02f);
+            // Back-left on the island top, clear of whoever stands in the middle.
+            f.Transform.LocalPosition = new Vector3(-0.56f, 0.1f, -0.02f);
             var ske = f.AddComponent<SkeletonAnimation>();
             ske.Rig = BoardRigs.Flag();
             node.flagSke = ske;
@@ -38,14 +45,14 @@ public static class BoardPieces
     }
 
     /// <summary>A path between two nodes, listed at both ends, with its object halfway between them.</summary>
-    public static PathConnectNode Path(World world, Node a, Node b, Transform? parent = null)
+    public static PathConnectNode Path(World world, Node a, Node b, Transform? parent = null, string theme = "grass")
     {
         var pa = a.Transform.Position;
         var pb = b.Transform.Position;
         var go = world.CreateObject("Path " + a.Name + "-" + b.Name, parent);
         var mid = (pa + pb) / 2f;
         go.Transform.Position = new Vector3(mid.X, mid.Y, Math.Max(pa.Z, pb.Z) + 0.1f);
-        BoardViews.Plank(go, new Vector2(pa.X - mid.X, pa.Y - mid.Y), new Vector2(pb.X - mid.X, pb.Y - mid.Y));
+        BoardViews.Plank(go, new Vector2(pa.X - mid.X, pa.Y - mid.Y), new Vector2(pb.X - mid.X, pb.Y - mid.Y), theme);
         var path = go.AddComponent<PathConnectNode>();
         path.nodeA = a;
         path.nodeB = b;
@@ -54,18 +61,16 @@ public static class BoardPieces
         return path;
     }
 
-    /// <summary>A hero: the king (a head taller, with a crown and a contact collider) or a soldier.</summary>
-    public static Hero Hero(World world, string name, bool isKing, Vector3 position, Transform? parent = null)
+    /// <summary>
+    /// A hero: the king (crowned, caped, with a contact collider) or a soldier, in a hero skin ("0" to "4";
+    /// the rig's first when null).
+    /// </summary>
+    public static Hero Hero(World world, string name, bool isKing, Vector3 position, Transform? parent = null, string? skin = null)
     {
         var go = world.CreateObject(name, parent);
         go.Transform.Position = position;
         go.Layer = Layers.NameToLayer("Hero");
-        var ske = go.AddComponent<SkeletonAnimation>();
-        ske.Rig = isKing
-            ? BoardRigs.Character("king", Palette.HeroBlue, Palette.HeroBlueDark, 1.15f, crown: true)
-            : BoardRigs.Character("soldier", Palette.HeroBlue, Palette.HeroBlueDark, 0.85f);
-        ske.Play("idle", true);
-        NumberPoint(world, go, isKing ? 1.5f : 1.1f);
+        var ske = CharacterArt.Add(go, isKing ? CharacterRigs.King() : CharacterRigs.Soldier(), skin, scale: CharacterScale);
         if (isKing) go.AddComponent<CircleCollider2D>().Radius = 0.2f;
         var hero = go.AddComponent<Hero>();
         hero.isKing = isKing;
@@ -73,19 +78,22 @@ public static class BoardPieces
         return hero;
     }
 
-    /// <summary>An enemy standing on a node: a warm-toned character, a giant when it is a boss.</summary>
-    public static Enemy Enemy(World world, string name, Transform node, Vector3 position, bool isBoss = false, EnemyType type = EnemyType.normal)
+    /// <summary>
+    /// An enemy standing on a node, facing left: a dragon, a giant when it is a boss, else a warrior of
+    /// <paramref name="look"/> (one of <see cref="CharacterRigs.EnemyLooks"/>, or "archer").
+    /// </summary>
+    public static Enemy Enemy(World world, string name, Transform node, Vector3 position, bool isBoss = false, EnemyType type = EnemyType.normal, string look = "orc")
     {
         var go = world.CreateObject(name, node);
         go.Transform.Position = position;
         go.Layer = Layers.NameToLayer("Enemy");
-        float height = isBoss ? 1.6f : type == EnemyType.dragon ? 1.3f : 1f;
-        var ske = go.AddComponent<SkeletonAnimation>();
-        ske.Rig = type == EnemyType.dragon
-            ? BoardRigs.Character("dragon", Palette.EnemySkin, Palette.EnemySkinShade, height)
-            : BoardRigs.Character(isBoss ? "giant" : "enemy", Palette.EnemyRed, Palette.EnemyRedDark, height);
-        ske.Play("idle", true);
-        NumberPoint(world, go, height + 0.35f);
+        var rig = type == EnemyType.dragon ? CharacterRigs.Dragon()
+            : isBoss ? CharacterRigs.Giant()
+            : look == "archer" ? CharacterRigs.Archer()
+            : CharacterRigs.Enemy(look);
+        var ske = CharacterArt.Add(go, rig, scale: CharacterScale);
+        // Parties come from the left on most boards; a fight turns them as it needs.
+        ske.Skeleton.ScaleX = -CharacterScale;
         go.AddComponent<CircleCollider2D>().Radius = 0.25f;
         var enemy = go.AddComponent<Enemy>();
         enemy.ske = ske;
@@ -102,14 +110,31 @@ public static class BoardPieces
         return point;
     }
 
-    /// <summary>A rigged occupant of a node (hostage, princess, item, trap, teleport) with the given clips.</summary>
+    /// <summary>
+    /// A rigged occupant of a node (hostage, princess, item, trap, teleport), playing "idle" when it has one, with
+    /// its "numberPoint" where the rig puts it (0.9 above the feet for a rig without). A hostage also keeps its
+    /// ropes and cage off once freed (<see cref="HostageBindings"/>).
+    /// </summary>
     public static SkeletonAnimation Occupant(World world, string name, Transform node, Vector3 position, RigData rig)
     {
         var go = world.CreateObject(name, node);
         go.Transform.Position = position;
-        var ske = go.AddComponent<SkeletonAnimation>();
-        ske.Rig = rig;
-        NumberPoint(world, go, 0.9f);
+        // Characters stand at the party's size; props carry their own size in their rigs.
+        bool person = rig.FindBone("numberPoint") is not null;
+        var ske = CharacterArt.Add(go, rig, scale: person ? CharacterScale : 1f);
+        if (go.Transform.Find("numberPoint") is null) NumberPoint(world, go, 0.9f);
+        if (rig.Name == "hostage") go.AddComponent<HostageBindings>().Ske = ske;
         return ske;
+    }
+
+    /// <summary>A support item of a kind on a node, with its final rig ("idle", and <see cref="PropRigs.DestroyClip"/> as it goes).</summary>
+    public static SupportItem Item(World world, string name, Transform node, Vector3 position, Item kind)
+    {
+        var ske = Occupant(world, name, node, position, PropRigs.Item(kind));
+        var item = ske.GameObject.AddComponent<SupportItem>();
+        item.ske = ske;
+        item.itemType = kind;
+        item.destroyAnimation = PropRigs.DestroyClip;
+        return item;
     }
 }

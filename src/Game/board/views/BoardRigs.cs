@@ -3,8 +3,10 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// Placeholder rigs for the board's characters and props, until their final art lands: a body, a head and an
-/// arm that visibly move, with every clip name the board plays and real durations, and skins "0" to "4".
+/// The board's rigs by name: a known character ("king", "soldier", "enemy" or "enemy-goblin", "giant", "dragon",
+/// "archer", "princess", "hostage") or prop ("thorn", "autoThorn", "teleport", "food", "bomb", "shield", "chest",
+/// "item", "castle") gets its final rig from <see cref="CharacterRigs"/> or <see cref="PropRigs"/>. Any other name
+/// gets a plain stand-in: a body, a head and an arm that visibly move, with every clip name the board plays.
 /// </summary>
 public static class BoardRigs
 {
@@ -15,8 +17,23 @@ public static class BoardRigs
         ("lose", 0.8f), ("win", 0.8f), ("rescue", 0.8f), ("idleBeaten", 0.8f), ("archery", 0.6f),
     ];
 
-    /// <summary>A character in a body colour, about <paramref name="height"/> units tall, feet on the origin.</summary>
-    public static RigData Character(string name, Color body, Color bodyDark, float height = 1f, bool crown = false)
+    /// <summary>
+    /// The character rig of a name (see the class); for an unknown name a stand-in in a body colour, about
+    /// <paramref name="height"/> units tall, feet on the origin (colours, height and crown apply to the stand-in only).
+    /// </summary>
+    public static RigData Character(string name, Color body, Color bodyDark, float height = 1f, bool crown = false) =>
+        FinalCharacter(name) ?? StandIn(name, body, bodyDark, height, crown);
+
+    /// <summary>The final rig of a character name, or null when the name is not one the board knows.</summary>
+    public static RigData? FinalCharacter(string name) => name switch
+    {
+        "enemy" => CharacterRigs.Enemy("orc"),
+        "boss" => CharacterRigs.Giant(),
+        _ when CharacterRigs.EnemyLooks.Contains(name) => CharacterRigs.Enemy(name),
+        _ => CharacterRigs.ByName(name) is { } rig && rig.Name != "flag" ? rig : null,
+    };
+
+    private static RigData StandIn(string name, Color body, Color bodyDark, float height, bool crown)
     {
         float s = height;
         var ink = Palette.Ink;
@@ -68,18 +85,15 @@ public static class BoardRigs
     }
 
     /// <summary>A node flag with the skins "codo" (red) and "coxanh" (blue).</summary>
-    public static RigData Flag() => new RigBuilder("flag")
-        .Bone("root")
-        .Slot("pole", "root", Shape.Rect(new(0, 0.3f), new(0.04f, 0.6f), Palette.Ink))
-        .Slot("cloth", "root", Shape.Triangle(new(0.02f, 0.6f), new(0.02f, 0.4f), new(0.3f, 0.5f), Palette.HeroBlue))
-        .Skin("coxanh")
-        .Skin("codo", k => k.Swap(Palette.HeroBlue, Palette.HeroCape))
-        .Clip("idle", 1f, c => c.Scale("root", (0, 1, 1), (0.5f, 1.05f, 1), (1, 1, 1)))
-        .Build();
+    public static RigData Flag() => FlagRig.Build();
 
-    /// <summary>A prop with the given clips (each 0.5 s), for traps, teleports and items.</summary>
+    /// <summary>
+    /// The prop rig of a name (see the class) when it has every clip asked for; else a stand-in drawing
+    /// <paramref name="look"/> with those clips (each 0.5 s).
+    /// </summary>
     public static RigData Prop(string name, Shape look, params string[] clips)
     {
+        if (PropRigs.ByName(name) is { } final && clips.All(c => final.FindClip(c) is not null)) return final;
         var b = new RigBuilder(name).Bone("root").Slot("look", "root", look).Skin("0");
         foreach (var clip in clips) b.Clip(clip, 0.5f, c => c.Scale("root", (0, 1, 1), (0.25f, 1.1f, 0.9f), (0.5f, 1, 1)));
         return b.Build();

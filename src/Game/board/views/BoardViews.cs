@@ -3,56 +3,65 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// Placeholder looks of the board's objects: number badges, tiles, arrows and effects. Each is a small builder so
-/// the final art can replace it in one place.
+/// The looks of the board's objects: number badges, island tiles, walkways, the broken-ground overlay, arrows and
+/// simple effect shapes. Level builders, templates and tests put them on objects through these few calls.
 /// </summary>
 public static class BoardViews
 {
-    /// <summary>A number badge: a rounded frame per style (party, boss, trap) and the written number on top.</summary>
+    /// <summary>
+    /// A number badge: three frames ("otherUI" shown; "bossUI" horned red and "trapUI" spiked purple hidden) and the
+    /// written number on top in "numberText".
+    /// </summary>
     public static NumberBox NumberBox(World world, string name, int number, TypeBox type, Transform? parent = null)
     {
         var go = world.CreateObject(name, parent);
+        var art = BoardArt.AddNumberBoxFrames(go);
         var box = go.AddComponent<NumberBox>();
         box.number = number;
         box.typeBox = type;
-        box.otherUI = Frame(world, go, "otherUI", Palette.BadgeParty);
-        box.bossUI = Frame(world, go, "bossUI", Palette.BadgeBoss);
-        box.trapUI = Frame(world, go, "trapUI", Palette.BadgeTrap);
-        box.bossUI.SetActive(false);
-        box.trapUI.SetActive(false);
-        var text = world.CreateObject("numberText", go.Transform);
-        text.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
-        box.numberText = text.AddComponent<WorldText>();
-        box.numberText.Size = 0.3f;
-        box.numberText.OutlineColor = Palette.Ink;
-        box.numberText.OutlineWidth = 0.04f;
+        box.otherUI = art.OtherUI;
+        box.bossUI = art.BossUI;
+        box.trapUI = art.TrapUI;
+        box.numberText = art.Text;
         box.numberText.Text = global::Fendrake.NumberBox.Format(number, type);
         return box;
     }
 
-    private static GameObject Frame(World world, GameObject box, string name, Color color)
+    /// <summary>A floating island in a board theme, its lit top centred on the object.</summary>
+    public static ShapeRenderer Tile(GameObject go) => Tile(go, "grass");
+
+    /// <summary>
+    /// A floating island in a board theme, its lit top centred on the object, with the stones that count the
+    /// crossings left (read from the object's <see cref="Node"/>) drawn over it.
+    /// </summary>
+    public static ShapeRenderer Tile(GameObject go, string theme)
     {
-        var frame = world.CreateObject(name, box.Transform);
-        frame.AddComponent<ShapeRenderer>().Add(Shape.RoundedRect(Vector2.Zero, new(0.7f, 0.36f), 0.12f, color).WithOutline(Palette.Ink, 0.03f));
-        return frame;
+        var island = go.AddComponent<ShapeRenderer>().AddRange(BoardArt.NodeShapes(theme, 0));
+        go.AddComponent<NodeStonesArt>().Theme = theme;
+        return island;
     }
 
-    /// <summary>A floating island tile.</summary>
-    public static ShapeRenderer Tile(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Ellipse(new(0, -0.12f), 0.62f, 0.3f, Palette.EnemyDark).WithShadow(new(0, -0.1f)))
-        .Add(Shape.Ellipse(Vector2.Zero, 0.6f, 0.28f, Fill.Vertical(Palette.UiGreen, Palette.UiGreenDark)).WithOutline(Palette.Ink, 0.03f));
+    /// <summary>
+    /// The broken-ground overlay drawn over a used-up tile: a worn, sunken patch, and cracks that shake while its
+    /// animator's bool "ISTOUCH" is set (the animator is added here, or the one already there is used).
+    /// </summary>
+    public static ShapeRenderer BrokenOverlay(GameObject go)
+    {
+        var worn = go.AddComponent<ShapeRenderer>()
+            .Add(Shape.Ellipse(new(0, -0.02f), BoardArt.HalfWidth - 0.06f, BoardArt.TopHalfHeight - 0.06f, new Color(0.25f, 0.17f, 0.1f, 0.38f)));
+        BoardArt.AddBrokenOverlay(go);
+        return worn;
+    }
 
-    /// <summary>The broken-ground overlay drawn over a used-up tile.</summary>
-    public static ShapeRenderer BrokenOverlay(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Ellipse(Vector2.Zero, 0.6f, 0.28f, new Color(0.3f, 0.22f, 0.18f, 0.85f)))
-        .Add(Shape.Polyline(0.03f, Palette.Ink, false, new(-0.3f, 0.05f), new(-0.05f, -0.05f), new(0.1f, 0.08f), new(0.32f, -0.04f)));
+    /// <summary>A plank walkway between two points in the object's local space.</summary>
+    public static ShapeRenderer Plank(GameObject go, Vector2 from, Vector2 to) => Plank(go, from, to, "grass");
 
-    /// <summary>A plank walkway between two points.</summary>
-    public static ShapeRenderer Plank(GameObject go, Vector2 from, Vector2 to) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Capsule(from, to, 0.08f, Palette.UiPanelDark).WithOutline(Palette.Ink, 0.02f));
+    /// <summary>A walkway in a board theme between two points in the object's local space (planks; stepping stones on snow).</summary>
+    public static ShapeRenderer Plank(GameObject go, Vector2 from, Vector2 to, string theme) => BoardArt.AddPath(go, from, to, theme);
 
+    /// <summary>A still arrow head pointing along +x at a node's rim (the moving one is <see cref="BoardArt.AddDirectionArrow"/>).</summary>
     public static ShapeRenderer Arrow(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Triangle(new(0.55f, -0.1f), new(0.55f, 0.1f), new(0.75f, 0), Palette.UiYellow).WithOutline(Palette.Ink, 0.02f));
+        .Add(Shape.Triangle(new(0.55f, -0.1f), new(0.55f, 0.1f), new(0.75f, 0), ArtShapes.G(Palette.UiYellow, Palette.UiOrange)).Ol(0.025f));
 
     public static ShapeRenderer Burst(GameObject go, Color color, float radius) => go.AddComponent<ShapeRenderer>()
         .Add(Shape.Star(Vector2.Zero, radius, radius * 0.5f, 8, color.WithAlpha(0.8f)));
@@ -60,6 +69,8 @@ public static class BoardViews
     public static ShapeRenderer Ring(GameObject go, Color color, float radius) => go.AddComponent<ShapeRenderer>()
         .Add(Shape.Ring(Vector2.Zero, radius, 0.05f, color.WithAlpha(0.8f)));
 
+    /// <summary>A still tombstone (the one that drops in is <see cref="EffectArt.AddRipMarker"/>).</summary>
     public static ShapeRenderer Gravestone(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.RoundedRect(new(0, 0.15f), new(0.24f, 0.3f), 0.1f, Fill.Vertical(Palette.UiPanelDark, Palette.EnemyDark)).WithOutline(Palette.Ink, 0.02f));
+        .Add(ArtShapes.Shadow(0.2f, 0.05f))
+        .Add(Shape.Polygon(ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark), [new(-0.15f, 0), new(0.15f, 0), .. ArtShapes.Arc(new(0, 0.28f), 0.15f, 0.14f, 0, 180, 10)]).Ol(0.03f));
 }

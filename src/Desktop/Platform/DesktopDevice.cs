@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using Hedgefire.Engine;
+using tovLib;
+
+namespace Hedgefire.Desktop.Platform;
+
+/// <summary>
+/// The desktop as a device: online when any non-loopback interface is up (unless started offline), an identifier
+/// made once and kept in the data directory, and pages opened with the desktop's URL opener.
+/// </summary>
+public sealed class DesktopDevice(IDataFiles files, ILog log, bool offline) : IDeviceServices
+{
+    public const string DeviceIdFile = "device_id";
+
+    private string? deviceId;
+
+    public bool IsNetworkReachable => !offline && AnyInterfaceUp();
+
+    public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateId();
+
+    public void OpenUrl(Uri url)
+    {
+        if (!url.IsAbsoluteUri || (url.Scheme != Uri.UriSchemeHttps && url.Scheme != Uri.UriSchemeHttp))
+        {
+            log.Warn($"refused to open '{url}': only web pages are opened");
+            return;
+        }
+        // The address is one argument of the opener, never part of a shell line.
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(url.AbsoluteUri);
+        try { using var _ = Process.Start(start); }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warn($"could not open {url.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    private static bool AnyInterfaceUp()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    private string LoadOrCreateId()
+    {
+        var stored = files.ReadText(DeviceIdFile)?.Trim();
+        if (!string.IsNullOrEmpty(stored) && Guid.TryParse(stored, out _)) return stored;
+        var id = Guid.NewGuid().ToString("D");
+        files.WriteText(DeviceIdFile, id);
+        return id;
+    }
+}

@@ -1,0 +1,99 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Builds a level scene from a checked <see cref="LevelFile"/>: the camera, the <see cref="Game"/> object, the board
+/// (nodes, paths, bridges, auto thorns), what stands on each node with its number box, the castles and decor, the
+/// party, the backdrop, and the level's hint and tutorial for the HUD. It only maps the file onto the board's piece
+/// builders; the rules live in the components.
+/// </summary>
+public sealed partial class LevelBuilder
+{
+    private readonly World world;
+    private readonly LevelFile level;
+    private readonly string theme;
+    private readonly Dictionary<string, Node> nodes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PathConnectNode> namedPaths = new(StringComparer.Ordinal);
+
+    private LevelBuilder(World world, LevelFile level)
+    {
+        this.world = world;
+        this.level = level;
+        theme = ThemeName(level.Backdrop.BgType);
+    }
+
+    /// <summary>Builds the whole level into the scene being loaded. Returns the level's <see cref="Game"/>.</summary>
+    public static Game Build(World world, LevelFile level) => new LevelBuilder(world, level).Run();
+
+    /// <summary>The board theme a backdrop type dresses the islands and walkways in.</summary>
+    public static string ThemeName(BackgroundType type) => type switch
+    {
+        BackgroundType.desert => "desert",
+        BackgroundType.snow => "snow",
+        BackgroundType.swamp => "swamp",
+        _ => "grass",
+    };
+
+    /// <summary>A point of the file as a world position on the board, with the depth rule applied.</summary>
+    public static Vector3 OnBoard(PointData p) => new(p.X, p.Y, p.Y - 5f);
+
+    private Game Run()
+    {
+        AddCamera();
+        var game = AddGame();
+        foreach (var n in level.Nodes) AddNode(n);
+        foreach (var p in level.Paths) AddPath(p);
+        foreach (var n in level.Nodes) AddOccupants(n, nodes[n.Id]);
+        foreach (var n in level.Nodes) PairTeleport(n);
+        foreach (var c in level.Castles) AddCastle(c);
+        for (int i = 0; i < level.Decor.Count; i++) AddDecor(level.Decor[i], i);
+        AddParty();
+        AddHintAndTutorial(game.GameObject);
+        // Last, so the scenery keeps off the board's colliders.
+        AddBackdrop();
+        return game;
+    }
+
+    private void AddCamera()
+    {
+        var cam = world.CreateObject("Main Camera").AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(level.Camera.Position.X, level.Camera.Position.Y, -10f);
+        cam.OrthographicSize = level.Camera.Size;
+        cam.BackgroundColor = LevelBackdrop.PaletteOf(level.Backdrop.BgType).SkyTop;
+    }
+
+    private Game AddGame()
+    {
+        var game = world.CreateObject("Game").AddComponent<Game>();
+        game.typeGame = level.TypeGame;
+        game.typwWinGame = level.TypwWinGame;
+        game.cameraZoomMode3Speed = level.Tuning.CameraZoomMode3Speed;
+        game.mode2SpeedAllCharacter = level.Tuning.Mode2SpeedAllCharacter;
+        return game;
+    }
+
+    private void AddHintAndTutorial(GameObject on)
+    {
+        var hint = on.AddComponent<LevelHint>();
+        hint.nodeIds = [.. level.Hint];
+        hint.points = [.. level.Hint.Select(id => nodes.TryGetValue(id, out var n) ? n.Transform.Position : Vector3.Zero)];
+        if (level.Tutorial is { } tutorial)
+        {
+            var t = on.AddComponent<LevelTutorial>();
+            t.data = tutorial;
+            foreach (var step in tutorial.Steps)
+                foreach (var id in new[] { step.At, step.From, step.To })
+                    if (id is not null && nodes.TryGetValue(id, out var n)) t.points[id] = n.Transform.Position;
+        }
+    }
+
+    /// <summary>A number box at the scene root, linked to the node it stands on, as the nodes expect to find it.</summary>
+    private NumberBox AddBox(Node node, NumberBoxData data)
+    {
+        var box = BoardViews.NumberBox(world, "Box " + node.Name, data.Number, data.Op);
+        box.Transform.Position = node.Transform.Position + new Vector3(0, 1, -0.5f);
+        box.linkTo = node.GameObject;
+        return box;
+    }
+}

@@ -1,0 +1,126 @@
+using Fendrake;
+using Hedgefire.Engine;
+using Hedgefire.Game.Tests.Board;
+
+namespace Hedgefire.Game.Tests.Hud;
+
+public class HudTests
+{
+    private static BoardFixture Level() =>
+        new BoardFixture().AddNode("A", 0, -2).AddNode("B", 0, 0).AddNode("C", 2, 2).AddPath("A", "B").AddParty("A", 10).AddEnemy("B", 5).Start();
+
+    [Fact]
+    public void RefusedMovesShowOneMessagePerFourSecondsWithSoundOnlyForTheFirst()
+    {
+        var f = Level();
+        var hud = GameCanvas.I;
+        hud.ShowCantGoHere();
+        hud.ShowCantGoHere();
+        Assert.Equal(GameCanvas.CantGoHereText, hud.messageText!.Content);
+        Assert.Single(f.Host.Audio.Played, p => p.Clip == nameof(Clip.ClickXBlock));
+        f.Host.StepSeconds(3.9f);
+        hud.ShowNoMoveLeft();
+        Assert.Equal(GameCanvas.CantGoHereText, hud.messageText.Content);
+        f.Host.StepSeconds(0.2f);
+        hud.ShowNoMoveLeft();
+        Assert.Equal(GameCanvas.NoMoveLeftText, hud.messageText.Content);
+        Assert.Single(f.Host.Audio.Played, p => p.Clip == nameof(Clip.ClickXBlock));
+    }
+
+    [Fact]
+    public void BossFightOfFiftyAgainstOneTwentyEndsAtZeroAndSeventy()
+    {
+        var f = Level();
+        var hud = GameCanvas.I;
+        hud.ShowUiAttackWithEnemyBoss(50, 120, null, null, true);
+        hud.RunUIAttackWithEnemyBoss();
+        f.Host.StepSeconds(0.21f);
+        Assert.Equal("45", hud.hpMyTeamText!.Content);
+        Assert.Equal("115", hud.hpEnemyTeamText!.Content);
+        f.Host.StepSeconds(3f);
+        Assert.Equal("0", hud.hpMyTeamText.Content);
+        Assert.Equal("70", hud.hpEnemyTeamText.Content);
+        Assert.Equal(0f, hud.hpMyTeamImg!.FillAmount);
+        Assert.Equal(70f / 120f, hud.hpEnemyTeamImg!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void HintSpendsOneHeldHintOnceAndTheOpenHintShowsAgainNextPlay()
+    {
+        var f = new BoardFixture().AddNode("A", 0, -2).AddNode("B", 0, 0).AddPath("A", "B").AddParty("A", 10).AddEnemy("B", 5)
+            .With(w => HintLog.Add(w, [new Vector3(0.1f, 0.1f, 0)])).Start();
+        SaveLoadGame.I.setHintCount(3);
+        GameCanvas.I.Hint();
+        Assert.Equal(2, SaveLoadGame.I.getHintCount());
+        Assert.True(SaveLoadGame.I.IsOpenHint(Fendrake.Game.Level));
+        GameCanvas.I.Hint();
+        Assert.Equal(2, SaveLoadGame.I.getHintCount());
+        f.Host.StepSeconds(0.6f);
+        var marker = f.World.Find("HintLogType1");
+        Assert.NotNull(marker);
+        // Snapped onto node B although the point was drawn off it.
+        Assert.Equal(f.Node("B").Transform.Position.X, marker!.Transform.Position.X, 4);
+        Assert.Equal("1", marker.GetComponent<HintBoard>()!.textInfo!.Text);
+    }
+
+    [Fact]
+    public void HintWithoutHoldingAnyAsksForAnAdvertAndSpendsNothingWhenNotWatched()
+    {
+        var f = new BoardFixture().AddNode("A", 0, -2).AddNode("B", 0, 0).AddPath("A", "B").AddParty("A", 10).AddEnemy("B", 5)
+            .With(w => HintLog.Add(w, [Vector3.Zero])).Start();
+        GameCanvas.I.Hint();
+        Assert.False(SaveLoadGame.I.IsOpenHint(Fendrake.Game.Level));
+        Assert.True(GameCanvas.I.hintAds!.ActiveSelf);
+        Assert.False(GameCanvas.I.hintNumber!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 5, 10 }, 0, 1, true)]
+    [InlineData(new[] { 1, 5, 10 }, 1, 5, true)]
+    [InlineData(new[] { 1, 5, 10 }, 1, 6, false)]
+    [InlineData(new[] { 100, 500 }, 0, 150, false)]
+    [InlineData(new[] { 1, 5, 10 }, 3, 10, false)]
+    public void ToastOnlyWhenTheCounterEqualsTheNextTierExactly(int[] requests, int claimed, int counter, bool due) =>
+        Assert.Equal(due, AchievementToast.IsDue(requests, claimed, counter));
+
+    [Fact]
+    public void PulseRunsBetweenMinimumAndOne()
+    {
+        var host = TestGame.Create();
+        host.World.Scenes.Register("Pulse", s => { });
+        host.OpenScene("Pulse");
+        var go = host.World.CreateObject("Button");
+        var pulse = go.AddComponent<GUISizePingPong>();
+        pulse.minScale = new Vector3(0.9f);
+        pulse.changeDelay = 0.06f;
+        float low = 1f, high = 0f;
+        for (int i = 0; i < 300; i++)
+        {
+            host.StepFrames(1);
+            low = MathF.Min(low, go.Transform.LocalScale.X);
+            high = MathF.Max(high, go.Transform.LocalScale.X);
+        }
+        Assert.Equal(0.89f, low, 3);
+        Assert.Equal(1f, high, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1.2f, 0.9f)]
+    [InlineData(1.5f, 1.2f, 0.9f)]
+    public void ScaleActionEndsExactlyOnItsTargets(float start, float up, float down)
+    {
+        var host = TestGame.Create();
+        host.World.Scenes.Register("Scale", s => { });
+        host.OpenScene("Scale");
+        var go = host.World.CreateObject("Popup");
+        go.Transform.LocalScale = new Vector2(start);
+        var a = go.AddComponent<ScaleAction>();
+        a.ScaleUpValue = up; a.TimeScaleUp = 0.2f; a.ScaleDownValue = down; a.TimeScaleDown = 0.2f;
+        a.ScaleUp();
+        host.StepUntil(() => !a.IsRunning);
+        Assert.Equal(Math.Max(start, up), go.Transform.LocalScale.X);
+        a.ScaleDown();
+        host.StepUntil(() => !a.IsRunning);
+        Assert.Equal(new Vector2(down), go.Transform.LocalScale);
+    }
+}

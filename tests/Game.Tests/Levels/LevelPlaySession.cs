@@ -1,0 +1,51 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Levels;
+
+/// <summary>A main-track level opened from its file on a headless game, with stand-in Win and Lose popups.</summary>
+public sealed class LevelPlaySession
+{
+    private LevelPlaySession(HeadlessHost host, List<string> popups)
+    {
+        Host = host;
+        Popups = popups;
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    /// <summary>The popups opened, by name, as the stand-in scenes record them.</summary>
+    public List<string> Popups { get; }
+    public Fendrake.Game Game => Host.Find<Fendrake.Game>()!;
+    public HeroManager Party => Host.Find<HeroManager>()!;
+    public bool GameOver => GameManager.instance?.gameOver ?? false;
+    public int PartyPower => Party.numberBox?.number ?? int.MinValue;
+
+    public static LevelPlaySession Open(int level, ulong seed = 1)
+    {
+        var popups = new List<string>();
+        var host = TestGame.Create(seed, extra: w =>
+        {
+            foreach (var popup in new[] { "Win", "Lose" })
+            {
+                var name = popup;
+                w.Scenes.Register(name, _ => { popups.Add(name); w.CreateObject(name + " popup"); });
+            }
+        });
+        Assert.True(GameSetup.StartAt(host.World, "Level" + level));
+        host.StepFrames(2);
+        return new LevelPlaySession(host, popups);
+    }
+
+    public Node Node(string id) => World.Find("Node " + id)!.GetComponent<Node>()!;
+
+    public void Tap(string id) => Host.TapWorld(Node(id).Transform.Position);
+
+    /// <summary>Taps a node and waits until the party may move again or the level has ended.</summary>
+    public void MoveTo(string id)
+    {
+        Tap(id);
+        Host.StepFrames(2);
+        Host.StepUntil(() => Game.IsCanTouch || GameOver, maxFrames: 900);
+    }
+}

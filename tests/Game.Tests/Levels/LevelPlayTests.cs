@@ -1,0 +1,109 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Levels;
+
+/// <summary>Plays the authored levels through the pointer, the way a player taps them.</summary>
+public sealed class LevelPlayTests
+{
+    public static TheoryData<int> MainTrack() => [.. Enumerable.Range(1, 8)];
+
+    [Theory]
+    [MemberData(nameof(MainTrack))]
+    public void The_hint_path_wins_the_level(int level)
+    {
+        var play = LevelPlaySession.Open(level);
+        var hint = LevelHint.Current(play.World)!;
+        Assert.Equal(LevelReader.Load("Level" + level).Hint, hint.nodeIds);
+
+        foreach (var id in hint.nodeIds)
+        {
+            Assert.False(play.GameOver, $"the level ended before the tap on {id}");
+            play.MoveTo(id);
+        }
+        play.Host.StepUntil(() => play.Popups.Count > 0, maxFrames: 600);
+
+        Assert.True(play.Game.IsWin());
+        Assert.True(play.GameOver);
+        Assert.Equal(["Win"], play.Popups);
+    }
+
+    // A careless order on each level, and the level's fall: a fight lost, a tie, or poison and towers left unheeded.
+    [Theory]
+    [InlineData(1, new[] { "watch" })]
+    [InlineData(1, new[] { "camp", "fort" })]
+    [InlineData(2, new[] { "cage", "jail", "fort", "keep" })]
+    [InlineData(3, new[] { "bomb", "armory", "camp" })]
+    [InlineData(4, new[] { "trap", "camp", "fort" })]
+    [InlineData(5, new[] { "hub", "camp", "feast", "gate", "keep" })]
+    [InlineData(6, new[] { "cage", "fort" })]
+    [InlineData(7, new[] { "lair", "cage", "giant" })]
+    [InlineData(8, new[] { "cage", "watch" })]
+    public void A_careless_order_loses(int level, string[] taps)
+    {
+        var play = LevelPlaySession.Open(level);
+        foreach (var id in taps)
+        {
+            Assert.False(play.GameOver, $"the level ended before the tap on {id}");
+            play.MoveTo(id);
+        }
+        play.Host.StepUntil(() => play.Popups.Count > 0, maxFrames: 600);
+
+        Assert.True(play.GameOver);
+        Assert.False(play.Game.IsWin());
+        Assert.Equal(["Lose"], play.Popups);
+    }
+
+    [Fact]
+    public void Crossings_run_out_and_a_portal_carries_the_party()
+    {
+        var play = LevelPlaySession.Open(5);
+        play.MoveTo("hub");
+        Assert.Equal(2, play.Node("hub").travelThrough);
+        play.MoveTo("cage");
+        play.MoveTo("hub");
+        Assert.True(play.Node("hub").IsGroundDisableShown);
+        // The captive's tile is used up: there is no way back.
+        play.Tap("cage");
+        play.Host.StepFrames(5);
+        Assert.Same(play.Node("hub"), play.Party.heroAtGround);
+
+        play.MoveTo("camp");
+        play.MoveTo("feast");
+        play.MoveTo("gate");
+        Assert.Same(play.Node("far"), play.Party.heroAtGround);
+    }
+
+    [Fact]
+    public void The_lever_raises_the_bridges_and_the_tower_and_spikes_bite()
+    {
+        var play = LevelPlaySession.Open(6);
+        Assert.All(play.Host.FindAll<Birdge>(), b => Assert.False(b.bridgeOn));
+        play.MoveTo("lever");
+        Assert.All(play.Host.FindAll<Birdge>(), b => Assert.True(b.bridgeOn));
+        play.MoveTo("camp");
+        play.MoveTo("fort");
+        Assert.Equal(45, play.PartyPower);
+        play.Tap("keep");
+        play.Host.StepUntil(() => play.PartyPower != 45 || play.GameOver, maxFrames: 300);
+        Assert.Equal(35, play.PartyPower);
+
+        var spiked = LevelPlaySession.Open(6);
+        spiked.MoveTo("cage");
+        Assert.Equal(15 - 6 + 5, spiked.PartyPower);
+    }
+
+    [Fact]
+    public void The_sword_strikes_the_giant_and_the_dragon_costs_its_number()
+    {
+        var play = LevelPlaySession.Open(7);
+        var giant = play.Node("giant").Boss!;
+        play.MoveTo("camp");
+        play.MoveTo("sword");
+        Assert.Equal(30, giant.numberBox!.number);
+
+        var other = LevelPlaySession.Open(7);
+        other.MoveTo("lair");
+        Assert.Equal(2, other.PartyPower);
+    }
+}
