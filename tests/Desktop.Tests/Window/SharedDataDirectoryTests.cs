@@ -36,16 +36,20 @@ public sealed class SharedDataDirectoryTests(DisplayFixture display) : IDisposab
     }
 
     [Fact]
-    public void A_run_leaves_a_progress_database_in_the_data_directory()
+    public void A_fresh_start_loads_into_level_one_and_the_store_on_disk_records_it()
     {
         var data = Path.Combine(tmp, "data");
-        var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "30", "--data-dir", data], display.GameEnvironment());
+        // Loading bar, fade, then level 1, which records itself as opened one second after it starts.
+        var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "420", "--data-dir", data], display.GameEnvironment());
         Assert.True(run.ExitCode == 0, run.ToString());
 
         using var db = new SqliteConnection($"Data Source={Path.Combine(data, "progress.db")};Mode=ReadOnly;Pooling=False");
         db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA journal_mode";
-        Assert.Equal("wal", (string)cmd.ExecuteScalar()!);
+        using var mode = db.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", (string)mode.ExecuteScalar()!);
+        using var opened = db.CreateCommand();
+        opened.CommandText = "SELECT int_value FROM kv WHERE key = 'l_o'";
+        Assert.Equal(1L, opened.ExecuteScalar());
     }
 }
