@@ -6,10 +6,12 @@ namespace Hedgefire.Game.Tests;
 /// <summary>A headless game with every scene and template installed, plus stand-in scenes for the ones not built yet.</summary>
 public static class TestGame
 {
-    public static HeadlessHost Create(ulong seed = 1, IKeyValueStore? store = null, Action<World>? extra = null) => new(new HeadlessOptions
+    /// <param name="draw">Record what each frame would draw; long play-throughs turn it off to run faster.</param>
+    public static HeadlessHost Create(ulong seed = 1, IKeyValueStore? store = null, Action<World>? extra = null, bool draw = true) => new(new HeadlessOptions
     {
         Seed = seed,
         Store = store,
+        Draw = draw,
         Setup = w =>
         {
             tovLib.HeadlessPlatform.Install(w);

@@ -8,9 +8,9 @@ public static class BackdropArt
     /// <summary>Per theme: the standing scenery and the ground decorations.</summary>
     public static readonly IReadOnlyDictionary<BackgroundType, (Sprite[] Decors, Sprite[] Ground)> Sets = new Dictionary<BackgroundType, (Sprite[], Sprite[])>
     {
-        [BackgroundType.grass] = ([Tree("grass/tree", Palette.Grass), Bush("grass/bush", Palette.Grass), Rocks("grass/rocks", Palette.Grass, 260)], [Tuft("grass/tuft", Palette.Grass), Flowers("grass/flowers")]),
-        [BackgroundType.desert] = ([Cactus("desert/cactus", Palette.Desert), Rocks("desert/mesa", Palette.Desert, 280), Bush("desert/shrub", Palette.Desert)], [Pebbles("desert/pebbles", Palette.Desert), Tuft("desert/tuft", Palette.Desert)]),
-        [BackgroundType.snow] = ([Pine("snow/pine", Palette.Snow), Rocks("snow/drift", Palette.Snow, 260), Pine("snow/smallpine", Palette.Snow, 0.7f)], [Pebbles("snow/stones", Palette.Snow), Tuft("snow/frost", Palette.Snow)]),
+        [BackgroundType.grass] = ([Tree("grass/tree", Palette.Grass), Bush("grass/bush", Palette.Grass), Rocks("grass/rocks", Palette.Grass, 130)], [Tuft("grass/tuft", Palette.Grass), Flowers("grass/flowers")]),
+        [BackgroundType.desert] = ([Cactus("desert/cactus", Palette.Desert), Rocks("desert/mesa", Palette.Desert, 150), Bush("desert/shrub", Palette.Desert)], [Pebbles("desert/pebbles", Palette.Desert), Tuft("desert/tuft", Palette.Desert)]),
+        [BackgroundType.snow] = ([Pine("snow/pine", Palette.Snow), Rocks("snow/drift", Palette.Snow, 130), Pine("snow/smallpine", Palette.Snow, 0.7f)], [Pebbles("snow/stones", Palette.Snow), Tuft("snow/frost", Palette.Snow)]),
         [BackgroundType.swamp] = ([Reeds("swamp/reeds", Palette.Swamp), Tree("swamp/willow", Palette.Swamp), Pond("swamp/pond", Palette.Swamp)], [Tuft("swamp/moss", Palette.Swamp), Pebbles("swamp/stones", Palette.Swamp)]),
     };
 
@@ -57,14 +57,20 @@ public static class BackdropArt
         ctx.Circle(new Vector2(c.X, r.Y + 0.55f * h), 0.32f * w, t.Foliage);
     }, new Vector2(100, 80));
 
+    // A cluster of three boulders with lit tops: stone colours mixed from the theme's walkway and earth, so each
+    // theme's rocks belong to it without reading as bare patches of soil.
     private static Sprite Rocks(string name, BackdropPalette t, float width) => new(name, (ctx, r) =>
     {
         var c = r.Center; float w = r.Width, h = r.Height;
-        ctx.SoftShadow(new Vector2(c.X, r.Y + 0.12f * h), 0.5f * w, 0.12f * h);
-        ctx.Ellipse(new Vector2(c.X - 0.15f * w, r.Y + 0.42f * h), 0.32f * w, 0.38f * h, t.GroundSide, t.GroundSideDark);
-        ctx.Ellipse(new Vector2(c.X + 0.22f * w, r.Y + 0.34f * h), 0.24f * w, 0.28f * h, t.Path, t.PathDark);
-        ctx.Ellipse(new Vector2(c.X - 0.2f * w, r.Y + 0.6f * h), 0.14f * w, 0.1f * h, t.GroundTop.WithAlpha(0.6f));
-    }, new Vector2(width, 110));
+        var stone = Color.Lerp(t.Path, new Color(0.62f, 0.64f, 0.68f), 0.6f);
+        var dark = Color.Lerp(t.PathDark, new Color(0.36f, 0.38f, 0.44f), 0.6f);
+        ctx.SoftShadow(new Vector2(c.X, r.Y + 0.12f * h), 0.48f * w, 0.1f * h);
+        ctx.Ellipse(new Vector2(c.X - 0.18f * w, r.Y + 0.45f * h), 0.26f * w, 0.36f * h, stone, dark);
+        ctx.Ellipse(new Vector2(c.X + 0.2f * w, r.Y + 0.34f * h), 0.2f * w, 0.26f * h, stone.Shade(0.08f), dark);
+        ctx.Ellipse(new Vector2(c.X + 0.02f * w, r.Y + 0.22f * h), 0.14f * w, 0.16f * h, stone.Shade(-0.05f), dark);
+        ctx.Ellipse(new Vector2(c.X - 0.24f * w, r.Y + 0.62f * h), 0.1f * w, 0.07f * h, Color.White.WithAlpha(0.45f));
+        ctx.Ellipse(new Vector2(c.X + 0.15f * w, r.Y + 0.48f * h), 0.07f * w, 0.05f * h, Color.White.WithAlpha(0.4f));
+    }, new Vector2(width, 0.55f * width));
 
     private static Sprite Reeds(string name, BackdropPalette t) => new(name, (ctx, r) =>
     {

@@ -8,6 +8,9 @@ namespace Fendrake;
 /// </summary>
 public static class GameCanvasView
 {
+    /// <summary>The canvas height of the boss-fight panel's centre.</summary>
+    public const float BossPanelY = 585f;
+
     public static GameObject Build(World world)
     {
         var canvas = Ui.CreateCanvas(world, "GameCanvas", sortingOrder: 10);
@@ -55,7 +58,10 @@ public static class GameCanvasView
         ad.OutlineWidth = 6;
         Ui.CreateText(ad, "Label", "AD", 38, color: Color.White).Outline = Palette.Ink;
         hud.hintAds = ad.GameObject;
-        hud.adsButton = Ui.CreateButton(bottom, "adsButton", "NO ADS", new Vector2(260, 150), hud.RemoveAds, Palette.UiPanelDark, new Vector2(0, 0)).GameObject;
+        var ads = Ui.CreateButton(bottom, "adsButton", "NO ADS", new Vector2(260, 150), hud.RemoveAds, Palette.UiPanelDark, new Vector2(0, 0));
+        // One line, shrunk to fit, like the other buttons' single words.
+        if (ads.GameObject.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } adsLabel) adsLabel.Wrap = false;
+        hud.adsButton = ads.GameObject;
         hud.nextButton = Ui.CreateButton(bottom, "nextButton", "SKIP", new Vector2(260, 150), hud.Next, Palette.UiGreen, new Vector2(330, 0)).GameObject;
     }
 
@@ -74,7 +80,8 @@ public static class GameCanvasView
 
     private static void BossPanel(Canvas canvas, GameCanvas hud)
     {
-        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, 160), new Vector2(0, 620));
+        // Under the top bar, and under the place a tutorial's speech panel takes, so neither hides the other.
+        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, 160), new Vector2(0, BossPanelY));
         hud.AttackBoss = panel.GameObject;
         (hud.hpMyTeamImg, hud.hpMyTeamText, hud.kingAvatar) = Bar(panel, "MyTeam", -230, Palette.UiBlue);
         (hud.hpEnemyTeamImg, hud.hpEnemyTeamText, hud.bossAvatar) = Bar(panel, "EnemyTeam", 230, Palette.UiRed);

@@ -24,10 +24,15 @@ public sealed class HintLog : Component
         var go = world.CreateObject("HintLog");
         var hint = go.AddComponent<HintLog>();
         hint.localNodes = path.ToArray();
+        // Added outside a scene build, the component woke before it had its path.
+        hint.Place();
         return hint;
     }
 
-    protected override void Awake()
+    protected override void Awake() => Place();
+
+    /// <summary>Works out <see cref="m_WorldNode"/> from <see cref="localNodes"/> and this object's placement.</summary>
+    public void Place()
     {
         m_WorldNode = new Vector3[localNodes.Length];
         var placement = Transform.LocalToWorld;

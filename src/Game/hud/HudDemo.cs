@@ -3,12 +3,25 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>A small debug level showing the HUD at work: a tutorial step with its hand, an open hint and a boss fight draining.</summary>
+/// <summary>
+/// Small debug scenes showing the HUD at work. "HudDemo": a tutorial step with its hand, an open hint and a boss fight
+/// draining, all at once. "HudBossDemo": only the boss fight, 50 against 120, draining from the first frame.
+/// "HudHintDemo": the first level with its hint already opened, as a later play of it shows it.
+/// </summary>
 public sealed class HudDemo : Component
 {
-    public static void Register(World world) => world.Scenes.Register("HudDemo", _ => Build(world));
+    public const string SceneName = "HudDemo", BossName = "HudBossDemo", HintName = "HudHintDemo";
+    /// <summary>The level the hint scene opens.</summary>
+    public const int HintLevel = 1;
 
-    private static void Build(World w)
+    public static void Register(World world)
+    {
+        world.Scenes.Register(SceneName, _ => Build(world, tutorial: true));
+        world.Scenes.Register(BossName, _ => Build(world, tutorial: false));
+        world.Scenes.Register(HintName, _ => BuildHintLevel(world));
+    }
+
+    private static void Build(World w, bool tutorial)
     {
         var cam = w.CreateObject("Main Camera").AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
@@ -20,17 +33,41 @@ public sealed class HudDemo : Component
         BoardPieces.Path(w, b, c);
         BoardPieces.Enemy(w, "Boss", c.Transform, c.Transform.Position, isBoss: true);
         LevelBackdrop.Add(w, BackgroundType.grass);
-        var hint = HintLog.Add(w, [b.Transform.Position + new Vector3(0.1f, 0.1f, 0), c.Transform.Position]);
-        TutorialView.Add(w, [("Tap the glowing island to walk there", b.Transform.Position, null)], prompt: "Tap to continue");
+        HintLog? hint = null;
+        if (tutorial)
+        {
+            hint = HintLog.Add(w, [b.Transform.Position + new Vector3(0.1f, 0.1f, 0), c.Transform.Position]);
+            TutorialView.Add(w, [("Tap the glowing island to walk there", b.Transform.Position, null)], prompt: "Tap to continue",
+                keep: [a.Transform.Position, b.Transform.Position, c.Transform.Position]);
+        }
         w.CreateObject("HudDemo").AddComponent<HudDemo>().hint = hint;
     }
 
+    private static void BuildHintLevel(World w)
+    {
+        int level = HintLevel;
+        if (GameManager.instance is { } manager) manager.Level = level;
+        else level = Game.Level;
+        SaveLoadGame.I.setHintOpen(level);
+        LevelBuilder.Build(w, LevelSceneLibrary.Of(w).Open(LevelScenes.Track + HintLevel));
+        // The walkthrough would hide the HUD rows; this scene is about the hint on a normal screen.
+        w.CreateObject("HudDemo").AddComponent<HudDemo>().skipTutorial = true;
+    }
+
     private HintLog? hint;
+    private bool skipTutorial;
 
     protected override void Start() => StartCoroutine(Play());
 
     private IEnumerator Play()
     {
+        if (skipTutorial)
+        {
+            World.FindObjectOfType<TutorialManager>()?.FinishTutorial();
+            GameCanvas.I.TopUI?.SetActive(true);
+            GameCanvas.I.BottomUI?.SetActive(true);
+            yield break;
+        }
         yield return null;
         hint?.ShowHintLog();
         GameCanvas.I.ShowUiAttackWithEnemyBoss(50, 120, null, null, true);

@@ -17,11 +17,8 @@ public static class LevelBackdrop
     {
         var palette = PaletteOf(theme);
         var c = center ?? Vector2.Zero;
-        var sky = world.CreateObject("Sky", parent);
-        sky.Transform.Position = new Vector3(c, 40f);
-        sky.AddComponent<ShapeRenderer>()
-            .Add(Shape.Rect(Vector2.Zero, new Vector2(40f, 40f), Fill.Vertical(palette.SkyTop, palette.SkyBottom)))
-            .Add(Shape.Rect(new Vector2(0, -10f), new Vector2(40f, 24f), Fill.Vertical(palette.GroundTop.Shade(0.25f), palette.GroundTopDark)));
+        float half = world.MainCamera?.OrthographicSize ?? 5f;
+        AddGround(world, palette, c, half, parent);
 
         var root = world.CreateObject("Background", parent);
         var points = slots?.ToList() ?? DefaultSlots(world, c);
@@ -54,6 +51,27 @@ public static class LevelBackdrop
         BackgroundType.swamp => Palette.Swamp,
         _ => Palette.Grass,
     };
+
+    /// <summary>The sorting order of the sky and ground wash: under the scenery and the board.</summary>
+    public const int WashOrder = -20;
+
+    // A strip of sky behind the top bar and a calm ground under the whole board, with a few lighter patches at the
+    // sides so the field does not look flat; the horizon sits just under the top bar.
+    private static void AddGround(World world, BackdropPalette palette, Vector2 c, float half, Transform? parent)
+    {
+        float horizon = c.Y + half * 0.66f, halfW = half * 9f / 16f;
+        var wash = world.CreateObject("Sky", parent);
+        wash.Transform.Position = new Vector3(c, 40f);
+        var ground = palette.GroundTop.Shade(0.3f);
+        var shapes = wash.AddComponent<ShapeRenderer>();
+        shapes.SortingOrder = WashOrder;
+        shapes.Add(Shape.Rect(Vector2.Zero, new Vector2(60f, 60f), palette.Sky))
+            .Add(Shape.Rect(new Vector2(0, horizon - c.Y - 15f), new Vector2(60f, 30f), Fill.Vertical(ground, palette.GroundTop.Shade(0.12f))))
+            .Add(Shape.Rect(new Vector2(0, horizon - c.Y - 0.06f), new Vector2(60f, 0.12f), palette.GroundTop.Shade(-0.05f).WithAlpha(0.6f)));
+        var patch = palette.GroundTop.Shade(0.45f).WithAlpha(0.45f);
+        foreach (var (x, y, r) in new[] { (-0.85f, 0.35f, 0.5f), (0.9f, -0.1f, 0.45f), (-0.9f, -0.55f, 0.4f), (0.8f, -0.75f, 0.5f) })
+            shapes.Add(Shape.Ellipse(new Vector2(x * halfW, y * half), r * halfW, r * halfW * 0.35f, patch));
+    }
 
     private static List<Vector2> DefaultSlots(World world, Vector2 c)
     {

@@ -34,6 +34,8 @@ public sealed class LevelPlaySession
         });
         Assert.True(GameSetup.StartAt(host.World, "Level" + level));
         host.StepFrames(2);
+        // A level with a walkthrough takes the first taps for its steps, as it does from a player.
+        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
         return new LevelPlaySession(host, popups);
     }
 

@@ -51,6 +51,7 @@ public sealed partial class LevelBuilder
         {
             var ske = BoardPieces.Occupant(world, "Teleport", t, at, PropRigs.Teleport());
             ske.GameObject.AddComponent<Teleport>().ske = ske;
+            ske.GameObject.AddComponent<LevelSceneDepth>();
         }
         if (data.FlashToBoss is { } flash)
         {
