@@ -10,6 +10,8 @@ public static class TutorialView
     public const float BubbleTopY = 780f, BubbleBottomY = -780f;
     /// <summary>Draw order of the rings over the board and of the hand over everything on the board.</summary>
     public const int RingOrder = 40, HandOrder = 50;
+    /// <summary>How far a kept place reaches below its centre (the island's earth) and above it (the top of its number badge).</summary>
+    public const float KeepBelow = 0.9f, KeepAbove = 1.4f;
 
     /// <summary>
     /// Adds a tutorial with its steps (text, where a tap or drag starts, where a drag ends) to a level being built.
@@ -69,7 +71,7 @@ public static class TutorialView
         float perUnit = Canvas.DefaultReferenceResolution.Y / 2f / camera.OrthographicSize;
         int Covered(float y) => keep.Count(p =>
         {
-            float low = (p.Y - SceneryKeepOut.NodeBelow - c.Y) * perUnit, high = (p.Y + SceneryKeepOut.NodeAbove - c.Y) * perUnit;
+            float low = (p.Y - KeepBelow - c.Y) * perUnit, high = (p.Y + KeepAbove - c.Y) * perUnit;
             return high > y - BubbleSize.Y / 2f && low < y + BubbleSize.Y / 2f;
         });
         int top = Covered(BubbleTopY);
