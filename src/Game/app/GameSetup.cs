@@ -42,6 +42,7 @@ public static class GameSetup
         BoardDemo.Register(world);
         BoardTemplates.Register(world);
         LevelScenes.Register(world);
+        LevelAutoplay.Register(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }
