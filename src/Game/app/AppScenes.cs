@@ -122,22 +122,7 @@ public static class AppScenes
 
     private static void BuildSettings(World world)
     {
-        var canvas = Ui.CreateCanvas(world, "SettingCanvas", sortingOrder: 100);
-        var dim = Ui.CreatePanel(canvas, "Dim", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.55f));
-        dim.GameObject.Name = "Dim"; // catches presses so the screen below stays still
-
-        var panel = Ui.CreateImage(canvas, "Panel", new Vector2(860, 980), Palette.UiPanel);
-        panel.CornerRadius = 60;
-        panel.OutlineColor = Palette.Ink;
-        panel.OutlineWidth = 10;
-        panel.Transform.LocalScale = new Vector2(0.6f);
-        var header = Ui.CreateImage(panel, "Header", new Vector2(620, 150), Palette.UiOrange, position: new Vector2(0, 470));
-        header.CornerRadius = 50;
-        header.OutlineColor = Palette.Ink;
-        header.OutlineWidth = 8;
-        var title = Ui.CreateText(header, "Title", "SETTINGS", 84);
-        title.Outline = Palette.Ink;
-        title.OutlineWidth = 8;
+        var panel = PopupFrame.Create(world, "SettingCanvas", new Vector2(860, 980), "SETTINGS").Panel;
 
         var setting = panel.GameObject.AddComponent(new Setting
         {

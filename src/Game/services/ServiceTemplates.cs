@@ -40,22 +40,7 @@ public static class ServiceTemplates
 
     private static void BuildNoConnection(World world)
     {
-        var canvas = Ui.CreateCanvas(world, "NoConnectionCanvas", sortingOrder: 100);
-        Ui.CreatePanel(canvas, "Dim", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.55f));
-
-        var panel = Ui.CreateImage(canvas, "Panel", new Vector2(860, 760), Palette.UiPanel);
-        panel.CornerRadius = 60;
-        panel.OutlineColor = Palette.Ink;
-        panel.OutlineWidth = 10;
-        panel.Transform.LocalScale = new Vector2(0.6f);
-        var header = Ui.CreateImage(panel, "Header", new Vector2(680, 150), Palette.UiOrange, position: new Vector2(0, 360));
-        header.CornerRadius = 50;
-        header.OutlineColor = Palette.Ink;
-        header.OutlineWidth = 8;
-        var title = Ui.CreateText(header, "Title", "NO CONNECTION", 76);
-        title.Outline = Palette.Ink;
-        title.OutlineWidth = 8;
-        title.BestFit = true;
+        var panel = PopupFrame.Create(world, "NoConnectionCanvas", new Vector2(860, 760), "NO CONNECTION", titleWidth: 680).Panel;
         Ui.CreateText(panel, "Message", "Videos need the internet. Check your connection and try again.", 60,
                       new Vector2(720, 300), Palette.UiText, position: new Vector2(0, 60));
 
