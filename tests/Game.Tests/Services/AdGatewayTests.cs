@@ -92,6 +92,18 @@ public class AdGatewayTests
         Assert.Equal(removed, AdsManager.I.IsAdsRemoved());
     }
 
+    [Theory]
+    [InlineData("Level1", true)]  // the first level teaches the game: no adverts over its tutorial
+    [InlineData("Level3", false)]
+    public void Ads_stay_away_from_a_level_with_a_tutorial(string level, bool removed)
+    {
+        var h = new ServiceHarness(scene: level);
+        h.CompleteLevels(30);
+        h.Host.StepFrames(2);
+        Assert.Equal(removed, Fendrake.Game.Current(h.World)!.tutorialManager is not null);
+        Assert.Equal(removed, AdsManager.I.IsAdsRemoved());
+    }
+
     [Fact]
     public void A_remote_threshold_of_three_lets_adverts_in_after_three_levels()
     {
