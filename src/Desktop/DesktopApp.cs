@@ -51,7 +51,13 @@ public sealed class DesktopApp : IDisposable
             return 1;
         }
         // The music takes a while to synthesize; start it now so it is ready when the first scene wants it.
-        _ = Task.Run(SoundCache.WarmUp);
+        _ = Task.Run(async () =>
+        {
+            await SoundCache.WarmUp();
+            // Synthesis churns through far more memory than the finished clips keep; hand it back once.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        });
 
         audio = new RaylibAudio();
         store = StoreFactory.Open(Options.DataDirectory, log);
