@@ -7,6 +7,8 @@ public static class BoardTemplates
 {
     /// <summary>How far out from a node's centre a direction arrow sits, past the island's rim.</summary>
     public const float ArrowReach = 0.95f;
+    /// <summary>How much the combat cloud's art is enlarged, so it covers both sides of a clash and not only the king.</summary>
+    public const float CombatCloudScale = 1.5f;
 
     public static void Register(World world)
     {
@@ -16,7 +18,12 @@ public static class BoardTemplates
         t.Register("prefabs/EffectTouch", w => Effect(w, "EffectTouch", go => EffectArt.AddTouchRipple(go, destroyOnEnd: false)));
         t.Register("prefabs/EffectCombat", w =>
         {
-            var go = Effect(w, "EffectCombat", go => EffectArt.AddCombatCloud(go));
+            var go = w.CreateObject("EffectCombat");
+            // The art rides on a child so that it can be centred on the clash while the effect stays at the king.
+            var cloud = w.CreateObject("cloud", go.Transform);
+            cloud.Transform.LocalScale = new Vector2(CombatCloudScale);
+            EffectArt.AddCombatCloud(cloud).SortingOrder = BoardSorting.Clash;
+            go.AddComponent<ClashCentre>().Art = cloud.Transform;
             go.AddComponent<EffectCombat>();
             return go;
         });
@@ -45,6 +52,7 @@ public static class BoardTemplates
         {
             var go = w.CreateObject("TextShowChangePower");
             var label = EffectArt.AddChangePowerLabel(go);
+            label.SortingOrder = BoardSorting.Labels;
             go.AddComponent<TextShowChangePower>().textInfo = label;
             go.AddComponent<ChangeLabelTone>().Label = label;
             return go;

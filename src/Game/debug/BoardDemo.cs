@@ -64,7 +64,8 @@ public static class BoardDemo
         w.CreateObject("HeroManager", start.Transform).AddComponent<HeroManager>();
         Box(start, 12, TypeBox.Normal);
 
-        BoardPieces.Enemy(w, "Orc", orc.Transform, On(orc));
+        // The party stops a little left of this node's centre, so the orc waits on the right half, clear of it.
+        BoardPieces.Enemy(w, "Orc", orc.Transform, On(orc, 0.55f));
         Box(orc, 5, TypeBox.Normal);
         BoardPieces.Enemy(w, "Giant", boss.Transform, On(boss, -0.05f), isBoss: true);
         BoardPieces.Enemy(w, "Goblin", boss.Transform, On(boss, 0.5f) + new Vector3(0, -0.08f, -0.01f), look: "goblin");

@@ -155,6 +155,7 @@ public static class BoardArt
         var textObject = go.World.CreateObject("numberText", go.Transform);
         textObject.Transform.LocalPosition = new Vector3(0, 0.005f, -0.02f);
         var text = textObject.AddComponent<WorldText>();
+        text.SortingOrder = BoardSorting.Badges;
         text.Size = 0.27f;
         text.Color = Color.White;
         text.OutlineColor = ArtColors.Ink;
@@ -167,6 +168,7 @@ public static class BoardArt
         var go = parent.World.CreateObject(name, parent.Transform);
         go.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
         var r = go.AddComponent<ShapeRenderer>();
+        r.SortingOrder = BoardSorting.Badges;
         const float w = 0.64f, h = 0.38f;
         var ink = ArtColors.Ink;
         if (boss)

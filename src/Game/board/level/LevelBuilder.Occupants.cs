@@ -5,9 +5,10 @@ namespace Fendrake;
 
 public sealed partial class LevelBuilder
 {
-    // Where a group's members stand around their node's centre when the file gives no offset: the carrier in front,
-    // the others fanned out behind it.
-    private static readonly Vector2[] Formation = [new(0, 0), new(0.32f, 0.14f), new(-0.32f, 0.14f), new(0.1f, 0.3f), new(-0.1f, 0.3f)];
+    // Where a group's members stand around their node's centre when the file gives no offset: the carrier a little
+    // right of centre, so the king, who stops just short of the centre, meets it face to face instead of on top of
+    // it, and the others fanned out behind it.
+    private static readonly Vector2[] Formation = [new(0.3f, 0.02f), new(0.52f, 0.16f), new(0.05f, 0.18f), new(0.36f, 0.3f), new(-0.1f, 0.3f)];
 
     private void AddOccupants(NodeData data, Node node)
     {
