@@ -24,7 +24,7 @@ public sealed class LevelPlaySession
     public static LevelPlaySession Open(int level, ulong seed = 1)
     {
         var popups = new List<string>();
-        var host = TestGame.Create(seed, extra: w =>
+        var host = TestGame.Create(seed, draw: false, extra: w =>
         {
             foreach (var popup in new[] { "Win", "Lose" })
             {
