@@ -67,23 +67,22 @@ public sealed class HintLog : Component
         switch (Game.CurrentType(World))
         {
             case TypeGame.type_1:
-                StartCoroutine(Markers(0f, 4.8f));
+                StartCoroutine(Markers("prefabs/HintLogType1", 0f, 4.8f));
                 return true;
             case TypeGame.type_3:
                 DrawLine();
                 return true;
             case TypeGame.Type_4:
                 if (World.FindObjectOfType<IHintGrid>() is not { } grid) return false;
-                StartCoroutine(Markers(grid.SpriteWorldWidth / 4f, 5.3f));
+                StartCoroutine(Markers("prefabs/HintLogType4", grid.SpriteWorldWidth / 4f, 5.3f));
                 return true;
             default:
                 return false;
         }
     }
 
-    private IEnumerator Markers(float q, float depthLift)
+    private IEnumerator Markers(string template, float q, float depthLift)
     {
-        string template = q > 0f ? "prefabs/HintLogType4" : "prefabs/HintLogType1";
         int step = 1;
         foreach (var p in m_WorldNode)
         {

@@ -84,7 +84,8 @@ public sealed class TutorialManager : Component
             var end = step.Transform.Find("EndPoint")?.GameObject;
             if (!CheckRopes(start, end))
             {
-                // A rope step the player has already done: go straight on to the next one.
+                // A rope step the player has already done: go straight on to the next one, without its panel.
+                step.SetActive(false);
                 index++;
                 continue;
             }
