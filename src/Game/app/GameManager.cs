@@ -11,11 +11,7 @@ namespace Fendrake;
 public sealed class GameManager : Component
 {
     /// <summary>The live manager of the running world.</summary>
-    public static GameManager? instance
-    {
-        get => WorldSlot<GameManager>.Get(World.CurrentOrNull) is { IsAlive: true } m ? m : null;
-        private set => WorldSlot<GameManager>.Set(World.Current, value);
-    }
+    public static GameManager? instance => WorldSlot<GameManager>.Live(World.CurrentOrNull);
 
     public GameObject? faderObj;
     public Image? faderImg;
@@ -43,13 +39,12 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (!WorldSlot<GameManager>.Claim(this))
         {
             // A second manager (a scene that carries its own) gives way to the first.
             World.Destroy(GameObject);
             return;
         }
-        instance = this;
         World.Scenes.DontDestroyOnLoad(GameObject);
         World.Scenes.SceneLoaded += OnLevelFinishedLoading;
     }
@@ -57,7 +52,7 @@ public sealed class GameManager : Component
     protected override void OnDestroy()
     {
         World.Scenes.SceneLoaded -= OnLevelFinishedLoading;
-        if (WorldSlot<GameManager>.Get(World) == this) WorldSlot<GameManager>.Set(World, null);
+        WorldSlot<GameManager>.Release(this);
     }
 
     private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) => currentScene = scene.Name;

@@ -11,11 +11,7 @@ public sealed class SFXManager : Component
     private static readonly Clip[] MusicTracks = [Clip.LuckySpinBackground, Clip.IngameBackground, Clip.HomeBackground, Clip.IngameBackgroundSmall];
 
     /// <summary>The live sound manager of the running world.</summary>
-    public static SFXManager? instance
-    {
-        get => WorldSlot<SFXManager>.Get(World.CurrentOrNull) is { IsAlive: true } m ? m : null;
-        private set => WorldSlot<SFXManager>.Set(World.Current, value);
-    }
+    public static SFXManager? instance => WorldSlot<SFXManager>.Live(World.CurrentOrNull);
 
     public AudioSource[] sfx = [];
     /// <summary>True while a level exists in the loaded scenes.</summary>
@@ -23,18 +19,17 @@ public sealed class SFXManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (!WorldSlot<SFXManager>.Claim(this))
         {
             World.Destroy(GameObject);
             return;
         }
-        instance = this;
         sfx = GameObject.GetComponents<AudioSource>().ToArray();
     }
 
     protected override void OnDestroy()
     {
-        if (WorldSlot<SFXManager>.Get(World) == this) WorldSlot<SFXManager>.Set(World, null);
+        WorldSlot<SFXManager>.Release(this);
     }
 
     private AudioSource? Source(Clip clip) => (int)clip >= 0 && (int)clip < sfx.Length ? sfx[(int)clip] : null;

@@ -58,19 +58,4 @@ public static class BoardViews
 
     /// <summary>A walkway in a board theme between two points in the object's local space (planks; stepping stones on snow).</summary>
     public static ShapeRenderer Plank(GameObject go, Vector2 from, Vector2 to, string theme) => BoardArt.AddPath(go, from, to, theme);
-
-    /// <summary>A still arrow head pointing along +x at a node's rim (the moving one is <see cref="BoardArt.AddDirectionArrow"/>).</summary>
-    public static ShapeRenderer Arrow(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Triangle(new(0.55f, -0.1f), new(0.55f, 0.1f), new(0.75f, 0), ArtShapes.G(Palette.UiYellow, Palette.UiOrange)).Ol(0.025f));
-
-    public static ShapeRenderer Burst(GameObject go, Color color, float radius) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Star(Vector2.Zero, radius, radius * 0.5f, 8, color.WithAlpha(0.8f)));
-
-    public static ShapeRenderer Ring(GameObject go, Color color, float radius) => go.AddComponent<ShapeRenderer>()
-        .Add(Shape.Ring(Vector2.Zero, radius, 0.05f, color.WithAlpha(0.8f)));
-
-    /// <summary>A still tombstone (the one that drops in is <see cref="EffectArt.AddRipMarker"/>).</summary>
-    public static ShapeRenderer Gravestone(GameObject go) => go.AddComponent<ShapeRenderer>()
-        .Add(ArtShapes.Shadow(0.2f, 0.05f))
-        .Add(Shape.Polygon(ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark), [new(-0.15f, 0), new(0.15f, 0), .. ArtShapes.Arc(new(0, 0.28f), 0.15f, 0.14f, 0, 180, 10)]).Ol(0.03f));
 }
