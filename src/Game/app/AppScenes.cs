@@ -88,6 +88,7 @@ public static class AppScenes
     {
         var data = GameContent.Read<GameManagerData>("data/gamemanager.json");
         var skins = GameContent.Read<HeroSkinData[]>("data/heroskins.json");
+        var achievements = GameContent.Read<AchievementData[]>("data/achievements.json");
 
         var root = world.CreateObject("GameManager");
         var canvas = Ui.CreateCanvas(world, "Fader", sortingOrder: 1000, parent: root.Transform);
@@ -104,6 +105,7 @@ public static class AppScenes
             maxDungeon = data.maxDungeon,
             levelActiveArena = data.levelActiveArena,
             heroSkinDatas = skins,
+            achievementDatas = achievements,
         });
 
         var sound = world.CreateObject("SFXManager", root.Transform);

@@ -43,6 +43,13 @@ public static class GameSetup
         BoardTemplates.Register(world);
         LevelScenes.Register(world);
         LevelAutoplay.Register(world);
+        MetaTemplates.Register(world);
+        ResultScenes.Register(world);
+        MenuScenes.Register(world);
+        DailyRewardScenes.Register(world);
+        SpinScenes.Register(world);
+        AchievementScenes.Register(world);
+        HeroSkinScenes.Register(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }
