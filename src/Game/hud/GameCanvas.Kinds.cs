@@ -16,17 +16,59 @@ public sealed partial class GameCanvas
     public float maxTimeWaitEnemyFollowMode5;
     /// <summary>The chaser of a chase level.</summary>
     public Enemy? enemyFollow;
-    /// <summary>The army kind's strength counter, kept so the boss-fight drain can stop it.</summary>
+    /// <summary>The army kind's strength counter (<see cref="RunUpdateHP"/>), kept so the boss-fight display can stop it.</summary>
     public Sequence? armyUpdater;
+    /// <summary>Pending shake ticks of the army bar; each target change adds 0.1 s of shaking.</summary>
+    public int countShake;
 
-    /// <summary>Starts the army kind's strength counter; the army kind installs its own through <see cref="ArmyUpdater"/>.</summary>
-    private void StartArmyUpdater()
+    private void StartArmyUpdater() => armyUpdater = StartCoroutine(RunUpdateHP());
+
+    /// <summary>
+    /// The army display's counter: every frame the shown strength moves one unit toward the target, and the text
+    /// and the bar follow, so a growing line counts up visibly instead of jumping.
+    /// </summary>
+    public IEnumerator RunUpdateHP()
     {
-        if (ArmyUpdater is { } routine) armyUpdater = StartCoroutine(routine(this));
+        while (true)
+        {
+            int a = (int)hpMyTeamValue;
+            if (a != hpNew) hpMyTeamValue += a < hpNew ? 1f : -1f;
+            if (hpMyTeamText is not null) hpMyTeamText.Content = ((int)hpMyTeamValue).ToString(CultureInfo.InvariantCulture);
+            if (hpMyTeamImg is not null) hpMyTeamImg.FillAmount = Ratio(hpMyTeamValue, hpMyTeamValueMax);
+            yield return null;
+        }
     }
 
-    /// <summary>The army kind's counter sequence, set by that kind; none leaves the army panel still.</summary>
-    public static Func<GameCanvas, IEnumerator>? ArmyUpdater { get; set; }
+    /// <summary>Sets a new target for the army display after <paramref name="delay"/> seconds.</summary>
+    public void UpdateHPMyTeamMode3(int hp, float delay) => StartCoroutine(UpdateHPMyTeamMode3CB(hp, delay));
+
+    /// <summary>Waits, then takes a changed target and shakes the army bar; an unchanged target does nothing.</summary>
+    public IEnumerator UpdateHPMyTeamMode3CB(int hp, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (hp == hpNew) yield break;
+        hpNew = hp;
+        if (countShake++ == 0)
+        {
+            myTeamAnimator?.SetBool("SHAKE", true);
+            StartCoroutine(StopShakeUIHPMyTeam());
+        }
+    }
+
+    /// <summary>Stops the army bar's shaking once the pending ticks, 0.1 s each, have run out.</summary>
+    public IEnumerator StopShakeUIHPMyTeam()
+    {
+        while (true)
+        {
+            if (countShake <= 0)
+            {
+                myTeamAnimator?.SetBool("SHAKE", false);
+                yield break;
+            }
+            yield return new WaitForSeconds(0.1f);
+            countShake--;
+        }
+    }
 
     /// <summary>Opens the army strength panel: the player's side counts up from 0, the enemy's is full.</summary>
     public void ShowUiAttackMode3(float maxHpMyTeam, float maxHpEnemyTeam, Sprite? kingAvatarSprite, Sprite? bossAvatarSprite)
