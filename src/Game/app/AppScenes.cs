@@ -136,8 +136,7 @@ public static class AppScenes
         setting.soundIcon = Row(panel, "Sound", 20, () => setting.SoundClick());
         setting.vibrationIcon = Row(panel, "Vibration", -190, () => setting.VibrationClick());
 
-        var close = Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -380));
-        _ = close;
+        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -380)));
 
         panel.GameObject.AddComponent(new ScaleAction
         {

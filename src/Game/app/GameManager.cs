@@ -57,6 +57,12 @@ public sealed class GameManager : Component
 
     private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) => currentScene = scene.Name;
 
+    // The desktop's Escape key: the screen on top goes back as its own back button would.
+    protected override void Update()
+    {
+        if (World.Input.GetKeyDown(Key.Escape)) BackButton.PressTop(World);
+    }
+
     /// <summary>Loads a scene as the only one, behind the fade. A scene that does not exist is refused and logged.</summary>
     public void LoadScene(string sceneName) => TryLoadScene(sceneName);
 

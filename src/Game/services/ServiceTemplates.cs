@@ -45,7 +45,7 @@ public static class ServiceTemplates
                       new Vector2(720, 300), Palette.UiText, position: new Vector2(0, 60));
 
         var popup = panel.GameObject.AddComponent<NoConnection>();
-        Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), popup.Close, Palette.UiGreen, new Vector2(0, -250));
+        Fendrake.BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), popup.Close, Palette.UiGreen, new Vector2(0, -250)));
         panel.GameObject.AddComponent(new ScaleAction
         {
             ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,

@@ -179,4 +179,21 @@ public class SceneFlowTests
         host.StepFrames(2);
         Assert.False(host.World.Scenes.IsLoaded("setting"));
     }
+
+    [Fact]
+    public void Escape_closes_the_popup_on_top_and_does_nothing_without_one()
+    {
+        var host = TestGame.Started();
+        var m = GameManager.instance!;
+        host.PressKey(Key.Escape);
+        host.StepFrames(2);
+        Assert.Equal("Level1", host.World.Scenes.ActiveSceneName);
+
+        m.LoadAdditiveScene("setting");
+        host.StepFrames(30);
+        host.PressKey(Key.Escape);
+        host.StepUntil(() => !host.World.Scenes.IsLoaded("setting"), maxFrames: 120);
+        Assert.False(host.World.Scenes.IsLoaded("setting"));
+        Assert.Equal("Level1", host.World.Scenes.ActiveSceneName);
+    }
 }
