@@ -1,0 +1,39 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Debug scenes that open the daily reward over a plain sky in a given state. "DailyDemo": three days claimed
+/// two days ago, so day 4 waits to be claimed. "DailyDemoWait": day 3 claimed a little over five hours ago, so the
+/// countdown runs.
+/// </summary>
+public sealed class DailyDemo : Component
+{
+    public const string SceneName = "DailyDemo", WaitName = "DailyDemoWait";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(SceneName, _ => Build(world, claimedDays: 3, hoursAgo: 48));
+        world.Scenes.Register(WaitName, _ => Build(world, claimedDays: 3, hoursAgo: 18.9));
+    }
+
+    private static void Build(World world, int claimedDays, double hoursAgo)
+    {
+        var cam = world.CreateObject("Main Camera").AddComponent<Camera>();
+        cam.BackgroundColor = Color.FromBytes(120, 200, 255);
+        var now = MetaClock.Now(world);
+        var claimed = now - TimeSpan.FromHours(hoursAgo);
+        SaveLoadGame.setLastReward(claimedDays);
+        SaveLoadGame.setLastRewardTime(MetaClock.FormatClaim(claimed));
+        SaveLoadGame.setTimeEndCoolDown(MetaClock.FormatCooldown(claimed + TimeSpan.FromHours(24)));
+        if (SaveLoadGame.I.getGold() == 0) SaveLoadGame.I.setGold(1250);
+        if (SaveLoadGame.I.getDiamond() == 0) SaveLoadGame.I.setDiamond(18);
+        world.CreateObject("DailyDemo").AddComponent<DailyDemo>();
+    }
+
+    protected override void Start()
+    {
+        if (GameManager.instance is { } manager) manager.LoadAdditiveScene(DailyReward.SceneName);
+        else World.Scenes.LoadSceneAsync(DailyReward.SceneName, LoadSceneMode.Additive);
+    }
+}
