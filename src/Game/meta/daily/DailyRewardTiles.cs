@@ -61,7 +61,7 @@ public static class DailyRewardTiles
         var glow = Ui.CreateImage(bg, "Glow", size + new Vector2(36, 36), Color.White, DailyRewardArt.Glow);
         glow.RaycastTarget = false;
 
-        var claimed = Ui.CreateImage(bg, "Claimed", size - new Vector2(8, 8), Palette.Ink.WithAlpha(0.5f));
+        var claimed = Ui.CreateImage(bg, "Claimed", size - new Vector2(8, 8), Palette.Ink.WithAlpha(0.42f));
         claimed.CornerRadius = 32;
         claimed.RaycastTarget = false;
         var check = Ui.CreateImage(claimed, "Check", new Vector2(120, 120), Color.White, DailyRewardArt.Check, wide ? new Vector2(0, -10) : new Vector2(0, -20));
