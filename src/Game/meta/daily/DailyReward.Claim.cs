@@ -60,7 +60,11 @@ public sealed partial class DailyReward
     }
 
     /// <summary>The message panel's OK button.</summary>
-    public void MessageOkClick() => messageObject?.SetBool("show", false);
+    public void MessageOkClick()
+    {
+        SFXManager.instance?.PlaySFX(Clip.Click);
+        messageObject?.SetBool("show", false);
+    }
 
     private IEnumerator RewardEffect(DailyRewardItem item)
     {

@@ -47,6 +47,8 @@ public static class DailyRewardScenes
         var timeLeft = Ui.CreateText(panel, "TimeLeftText", "00:00:00", 80, new Vector2(520, 100), Palette.UiYellow, position: new Vector2(0, -492));
         timeLeft.Outline = Palette.Ink;
         timeLeft.OutlineWidth = 9;
+        // Hidden until the calendar finds today's gift already taken.
+        timeLeft.GameObject.SetActive(false);
 
         var claim = Ui.CreateImage(panel, "ClaimButton", new Vector2(520, 170), Color.White, DailyRewardArt.ClaimButton, new Vector2(0, -672));
         var claimButton = claim.GameObject.AddComponent<Button>();

@@ -69,6 +69,8 @@ public class DailyCalendarTests
         Assert.True(DailyHarness.Pulses(h.Tiles[0]));
         Assert.True(h.ClaimButtonLive);
         Assert.False(h.ClaimButtonPulses); // a new cycle leaves the button still
+        Assert.False(h.Shown("TimeLeftText"));
+        Assert.False(h.Shown("ComebackText"));
 
         h.TapClaim();
         Assert.Equal(1, SaveLoadGame.getLastReward());
