@@ -27,6 +27,8 @@ public sealed partial class DailyReward : Component
     public Component? diamondUI;
     public Transform? effectParent;
     public Text? comebackTetx;
+    /// <summary>The line that tells which day waits, where the come-back note stands once it is taken.</summary>
+    public Text? readyText;
     /// <summary>The message panel, shown while its "show" parameter is true.</summary>
     public Animator? messageObject;
     public Text? messageText;
@@ -49,6 +51,7 @@ public sealed partial class DailyReward : Component
         CheckRewards();
         loadEndTime();
         LayOutTiles();
+        ShowReady();
         StartCoroutine(Countdown());
     }
 
@@ -120,6 +123,16 @@ public sealed partial class DailyReward : Component
         }
         SetShown(comebackTetx, true);
         SetShown(timeLeftText, true);
+        SetShown(readyText, false);
+    }
+
+    private void ShowReady()
+    {
+        if (readyText is null) return;
+        int i = availableReward - 1;
+        bool ready = i >= 0 && i < dailyRewadDatas.Count;
+        if (ready) readyText.Content = "Your " + dailyRewadDatas[i].title + " gift is ready!";
+        readyText.GameObject.SetActive(ready);
     }
 
     private void LayOutTiles()

@@ -44,6 +44,11 @@ public static class DailyRewardScenes
         var comeback = Ui.CreateText(panel, "ComebackText", "Come back tomorrow for more rewards!", 52, new Vector2(900, 80),
             Palette.UiText, position: new Vector2(0, -400));
         comeback.BestFit = true;
+        var ready = Ui.CreateText(panel, "ReadyText", "", 64, new Vector2(900, 110), Color.White, position: new Vector2(0, -440));
+        ready.Outline = Palette.Ink;
+        ready.OutlineWidth = 8;
+        ready.BestFit = true;
+        ready.GameObject.SetActive(false);
         var timeLeft = Ui.CreateText(panel, "TimeLeftText", "00:00:00", 80, new Vector2(520, 100), Palette.UiYellow, position: new Vector2(0, -492));
         timeLeft.Outline = Palette.Ink;
         timeLeft.OutlineWidth = 9;
@@ -79,6 +84,7 @@ public static class DailyRewardScenes
             diamondUI = currencies.Diamond.valueText,
             effectParent = effects.Transform,
             comebackTetx = comeback,
+            readyText = ready,
             messageObject = message.Animator,
             messageText = message.Text,
             messageIcon = message.Icon,

@@ -28,6 +28,7 @@ public class DailyCalendarTests
         Assert.Equal(0.06f, pulse.changeDelay);
         Assert.False(h.Shown("TimeLeftText"));
         Assert.False(h.Shown("ComebackText"));
+        Assert.Equal("Your Day 1 gift is ready!", h.Part("ReadyText").GetComponent<Text>()!.Content);
 
         // A first run stores a cooldown that ended an hour before yesterday, so nothing counts down.
         var end = DateTime.ParseExact(SaveLoadGame.getTimeEndCoolDown(), "yyyy-MM-dd HH:mm:ss,fff", CultureInfo.InvariantCulture);
@@ -51,6 +52,7 @@ public class DailyCalendarTests
         Assert.Equal(offered > 0, h.ClaimButtonPulses);
         Assert.Equal(offered == 0, h.Shown("ComebackText"));
         Assert.Equal(offered == 0, h.Shown("TimeLeftText"));
+        Assert.Equal(offered > 0, h.Shown("ReadyText"));
         for (int i = 0; i < h.Tiles.Count; i++)
             Assert.Equal(i + 1 == offered, DailyHarness.Pulses(h.Tiles[i]));
         if (offered > 0) Assert.Contains(h.Host.Log.Lines, l => l.Message == " Player can claim prize " + offered);

@@ -28,6 +28,7 @@ public class DailyClaimTests
         Assert.False(h.ClaimButtonLive);
         Assert.Same(h.Popup.claimButtonDisableSprite, h.Part("ClaimButton").GetComponent<Image>()!.Sprite);
         Assert.True(h.Shown("ComebackText"));
+        Assert.False(h.Shown("ReadyText"));
 
         h.Host.StepSeconds(1.5f);
         h.Close();
