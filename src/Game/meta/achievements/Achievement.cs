@@ -1,3 +1,4 @@
+using System.Collections;
 using Hedgefire.Engine;
 
 namespace Fendrake;
@@ -76,10 +77,17 @@ public sealed class Achievement : SingletonMono<Achievement>
             menu?.ShowAchievementNotice();
         }
         var popup = GetComponent<ShowHidePopUp>() ?? GetComponentInChildren<ShowHidePopUp>();
-        if (popup is not null) { popup.Hide(AchievementScenes.SceneName, BackToMenu); return; }
+        if (popup is not null) { StartCoroutine(HideWhenSettled(popup, BackToMenu)); return; }
         BackToMenu();
         if (GameManager.instance is { } manager) manager.UnloadAdditiveScene(AchievementScenes.SceneName);
         else World.Scenes.UnloadSceneAsync(AchievementScenes.SceneName);
+    }
+
+    // A press during the pop-in's last settle would start the exit's growth against a shrink still running.
+    private static IEnumerator HideWhenSettled(ShowHidePopUp popup, Action callback)
+    {
+        if (popup._ScaleAction is { } scale) yield return new WaitWhile(() => scale.IsRunning);
+        popup.Hide(AchievementScenes.SceneName, callback);
     }
 
     // The anchor in the rows' own space, so the popup's pop-in scale does not stretch the spacing.
