@@ -5,21 +5,23 @@ namespace Fendrake;
 
 /// <summary>
 /// Debug scenes for achievements. "AchievementDemo": the popup over a backdrop with counters part-way, so some rows
-/// can be claimed and some not. "AchievementToastDemo": a giant's level with the giant toast dropping in.
+/// can be claimed and some not. "AchievementClaimDemo": the same, claiming the dragon tier so its diamonds fly.
+/// "AchievementToastDemo": a giant's level with the giant toast dropping in.
 /// </summary>
 public sealed class AchievementDemo : Component
 {
-    public const string SceneName = "AchievementDemo", ToastName = "AchievementToastDemo";
+    public const string SceneName = "AchievementDemo", ClaimName = "AchievementClaimDemo", ToastName = "AchievementToastDemo";
 
     public static void Register(World world)
     {
-        world.Scenes.Register(SceneName, _ => BuildPopup(world));
+        world.Scenes.Register(SceneName, _ => BuildPopup(world, claim: false));
+        world.Scenes.Register(ClaimName, _ => BuildPopup(world, claim: true));
         world.Scenes.Register(ToastName, _ => BuildToast(world));
     }
 
-    private bool toast;
+    private bool toast, claim;
 
-    private static void BuildPopup(World w)
+    private static void BuildPopup(World w, bool claim)
     {
         var cam = w.CreateObject("Main Camera").AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
@@ -33,7 +35,7 @@ public sealed class AchievementDemo : Component
         save.setGoldSpent(600);
         save.setGold(1250);
         save.setDiamond(40);
-        w.CreateObject("AchievementDemo").AddComponent<AchievementDemo>();
+        w.CreateObject("AchievementDemo").AddComponent<AchievementDemo>().claim = claim;
     }
 
     private static void BuildToast(World w)
@@ -51,6 +53,10 @@ public sealed class AchievementDemo : Component
         {
             if (GameManager.instance is { } manager) manager.LoadAdditiveScene(AchievementScenes.SceneName);
             else World.Scenes.LoadSceneAsync(AchievementScenes.SceneName, LoadSceneMode.Additive);
+            if (!claim) yield break;
+            // The dragon row pays diamonds and has its first tier reached.
+            yield return new WaitForSeconds(0.8f);
+            World.FindObjectOfType<Achievement>()?.items.FirstOrDefault(i => i.data?.type == AchievementType.slay_dragon)?.ClaimClick();
             yield break;
         }
         // Past the walkthrough's opening, so the toast is seen on the plain HUD.
