@@ -21,6 +21,7 @@ public static class GameCanvasView
         MessageBox(canvas, hud);
         BossPanel(canvas, hud);
         ChasePanel(canvas, hud);
+        AchievementMessageView.Create(canvas);
         return canvas.GameObject;
     }
 
