@@ -16,8 +16,18 @@ public sealed class ScaleAction : Component
     /// <summary>True from the start of a shrink or growth until it has ended.</summary>
     public bool IsRunning { get; private set; }
 
-    public Sequence ScaleDown() => StartCoroutine(Shrink());
-    public Sequence ScaleUp() => StartCoroutine(Grow());
+    private Sequence? motion;
+
+    // One motion at a time: a grow started while a shrink runs (a popup closed during its pop-in) takes over
+    // instead of fighting it frame by frame, which could leave the popup stuck between the two.
+    public Sequence ScaleDown() => Begin(Shrink());
+    public Sequence ScaleUp() => Begin(Grow());
+
+    private Sequence Begin(IEnumerator routine)
+    {
+        StopCoroutine(motion);
+        return motion = StartCoroutine(routine);
+    }
 
     private IEnumerator Shrink()
     {

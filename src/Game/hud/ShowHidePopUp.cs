@@ -18,9 +18,17 @@ public sealed class ShowHidePopUp : Component
         Show();
     }
 
-    public void Show() => StartCoroutine(ShowSequence());
+    private Sequence? showing;
 
-    public void Hide(string sceneName, Action? callBack) => StartCoroutine(HideAction(sceneName, callBack));
+    public void Show() => showing = StartCoroutine(ShowSequence());
+
+    /// <summary>Plays the exit, then calls back and unloads the scene; a pop-in still running is cut short.</summary>
+    public void Hide(string sceneName, Action? callBack)
+    {
+        StopCoroutine(showing);
+        showing = null;
+        StartCoroutine(HideAction(sceneName, callBack));
+    }
 
     private IEnumerator ShowSequence()
     {

@@ -123,4 +123,24 @@ public class HudTests
         host.StepUntil(() => !a.IsRunning);
         Assert.Equal(new Vector2(down), go.Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    [InlineData(0.17f)]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    public void APopupClosedAtAnyMomentOfItsPopInStillClosesAtItsRestingSize(float after)
+    {
+        var host = TestGame.Started();
+        GameManager.instance!.LoadAdditiveScene("setting");
+        host.StepFrames(1);
+        host.StepSeconds(after);
+        var setting = host.Find<Setting>()!;
+        var panel = setting.Transform;
+        setting.close();
+        host.StepUntil(() => !host.World.Scenes.IsLoaded("setting"), maxFrames: 120);
+        Assert.False(host.World.Scenes.IsLoaded("setting"));
+        Assert.Equal(1f, panel.LocalScale.X, 3);
+    }
 }
