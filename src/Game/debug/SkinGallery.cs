@@ -5,7 +5,7 @@ namespace Fendrake;
 
 /// <summary>
 /// Debug scenes for looking over the hero skins: "SkinGallery" puts the king and a soldier in every skin at
-/// board size, "SkinGalleryMenu" every king at menu size on a canvas, "SkinGalleryCards" every card, locked
+/// board size, "SkinGalleryClips" the most decked-out skins in every clip, "SkinGalleryMenu" every king at menu size on a canvas, "SkinGalleryCards" every card, locked
 /// card and button background.
 /// </summary>
 public static class SkinGallery
@@ -17,6 +17,7 @@ public static class SkinGallery
         world.Scenes.Register(Name, _ => BuildBoard(world));
         world.Scenes.Register(Name + "Menu", _ => BuildMenu(world));
         world.Scenes.Register(Name + "Cards", _ => BuildCards(world));
+        world.Scenes.Register(Name + "Clips", _ => BuildClips(world));
         for (int page = 0; page < HeroGear.SkinCount / 4; page++)
         {
             int first = page * 4;
@@ -49,6 +50,21 @@ public static class SkinGallery
             var t = label.AddComponent<WorldText>();
             t.Text = Id(i); t.Size = 0.2f; t.Color = Color.White; t.OutlineColor = Palette.Ink; t.OutlineWidth = 0.025f; t.Anchor = TextAnchor.MiddleCenter;
         }
+    }
+
+    // The skins with the most gear in every clip, to see wings, horns and glows move with the body.
+    private static void BuildClips(World world)
+    {
+        Camera(world, 5f);
+        string[] clips = ["idle", "run", "attack", "attack2", "startAttack", "lose", "win", "idleBeaten", "rescue"];
+        string[] skins = ["19", "17", "14", "10", "12"];
+        for (int row = 0; row < skins.Length; row++)
+            for (int col = 0; col < clips.Length; col++)
+            {
+                var at = new Vector2(-2.45f + col * 0.6f, 3.6f - row * 1.7f);
+                CharacterArt.Add(Place(world, $"king {skins[row]} {clips[col]}", at), CharacterRigs.King(), skins[row], clips[col]);
+                CharacterArt.Add(Place(world, $"soldier {skins[row]} {clips[col]}", at + new Vector2(0, -0.75f)), CharacterRigs.Soldier(), skins[row], clips[col]);
+            }
     }
 
     private static GameObject Place(World world, string name, Vector2 at)
