@@ -22,7 +22,8 @@ internal static partial class HeroGear
                 Dome(Steel, hr), Rim(Gold, hr)],
         // Pointed, with a nose guard.
         "3" => [Shape.Polygon(Steel, new(-hr - 0.04f, hr * 0.4f), new(hr + 0.04f, hr * 0.4f), new(hr * 0.5f, hr + 0.08f), new(0.02f, hr + 0.24f), new(-hr * 0.5f, hr + 0.08f)).Ol(),
-                Shape.RoundedRect(new(hr * 0.62f, hr * 0.15f), new(0.045f, 0.12f), 0.02f, ArtShapes.G(ArtColors.Steel, ArtColors.SteelDark)).Ol(0.025f),
+                // The guard sits at the front of the face, clear of the eye.
+                Shape.RoundedRect(new(hr * 0.88f, hr * 0.2f), new(0.04f, 0.1f), 0.02f, ArtShapes.G(ArtColors.Steel, ArtColors.SteelDark)).Ol(0.025f),
                 Rim(ArtShapes.G(Palette.HeroBlue, Palette.HeroBlueDark), hr)],
         // Winged, golden.
         "4" => [Shape.Polygon(ArtShapes.G(ArtColors.White, ArtColors.SteelDark), new(-hr, hr * 0.55f), new(-hr - 0.17f, hr * 0.55f + 0.2f), new(-hr - 0.1f, hr * 0.55f + 0.06f), new(-hr - 0.15f, hr * 0.55f + 0.02f), new(-hr - 0.04f, hr * 0.4f)).Ol(),
