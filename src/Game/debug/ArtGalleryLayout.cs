@@ -37,21 +37,25 @@ internal sealed class ArtGalleryLayout(World world)
         }
     }
 
-    /// <summary>The king and a soldier in each hero skin, and the two flags.</summary>
+    /// <summary>The king and a soldier in each hero skin, four skins a row, and the two flags under them.</summary>
     public void Skins(Vector2 topLeft, float dx)
     {
+        const int perRow = 4;
+        const float dy = 1.25f;
         for (int i = 0; i < CharacterRigs.HeroSkins.Count; i++)
         {
             var skin = CharacterRigs.HeroSkins[i];
-            var king = Place("king skin " + skin, topLeft + new Vector2(i * dx, 0));
+            var at = topLeft + new Vector2(i % perRow * dx, -(i / perRow) * dy);
+            var king = Place("king skin " + skin, at);
             CharacterArt.Add(king, CharacterRigs.King(), skin);
-            var soldier = Place("soldier skin " + skin, topLeft + new Vector2(i * dx + 0.45f, -0.1f));
+            var soldier = Place("soldier skin " + skin, at + new Vector2(0.45f, -0.1f));
             CharacterArt.Add(soldier, CharacterRigs.Soldier(), skin);
-            Label(skin, topLeft + new Vector2(i * dx + 0.2f, -0.35f), TextAnchor.MiddleCenter);
+            Label(skin, at + new Vector2(0.2f, -0.35f), TextAnchor.MiddleCenter);
         }
-        var red = Place("flag red", topLeft + new Vector2(0, -1.5f));
+        float below = topLeft.Y - ((CharacterRigs.HeroSkins.Count + perRow - 1) / perRow - 1) * dy - 1.5f;
+        var red = Place("flag red", new Vector2(topLeft.X, below));
         CharacterArt.Add(red, FlagRig.Build(), FlagRig.Red);
-        var blue = Place("flag blue", topLeft + new Vector2(0.5f, -1.5f));
+        var blue = Place("flag blue", new Vector2(topLeft.X + 0.5f, below));
         CharacterArt.Add(blue, FlagRig.Build(), FlagRig.Blue);
     }
 

@@ -56,11 +56,11 @@ public class CharacterRigTests
     }
 
     [Fact]
-    public void Hero_skins_zero_to_four_look_different_from_each_other()
+    public void Hero_skins_look_different_from_each_other()
     {
         foreach (var rig in new[] { CharacterRigs.King(), CharacterRigs.Soldier() })
         {
-            Assert.Equal(["0", "1", "2", "3", "4"], rig.SkinNames);
+            Assert.Equal(Enumerable.Range(0, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), rig.SkinNames);
             var looks = CharacterRigs.HeroSkins.Select(skin =>
             {
                 var host = ArtStage.Character(rig, skin);

@@ -3,7 +3,7 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// Board colours the engine palette does not name: hero armour sets for the five skins, enemy looks,
+/// Board colours the engine palette does not name: hero armour sets for the twenty skins, enemy looks,
 /// props and effects. Every pair runs light to dark so shapes can take them as a gradient.
 /// </summary>
 public static class ArtColors
@@ -32,6 +32,21 @@ public static class ArtColors
         C("#ff6a4a"), C("#b8321f"),
         C("#a86bff"), C("#6a33c2"),
         C("#ffcf3a"), C("#c98a10"),
+        C("#a57a4a"), C("#6e4a26"),
+        C("#d8f3ff"), C("#8cc2e0"),
+        C("#d0283e"), C("#7e0f22"),
+        C("#22c0b0"), C("#0f7a70"),
+        C("#5a4d75"), C("#2e2440"),
+        C("#ff9a2e"), C("#c65a0a"),
+        C("#ff8ab8"), C("#d24a80"),
+        C("#ecc985"), C("#b08840"),
+        C("#17a35e"), C("#0a6235"),
+        C("#9aa4b4"), C("#5f687a"),
+        C("#2f4fd8"), C("#172a8a"),
+        C("#f4f4f8"), C("#b9bccb"),
+        C("#e85a2a"), C("#9a2a10"),
+        C("#3a2f8a"), C("#1c1650"),
+        C("#fff0a0"), C("#e89a20"),
     ];
 
     public static readonly Color[] CapeSets =
@@ -41,7 +56,47 @@ public static class ArtColors
         C("#2fb7d9"), C("#1a7896"),
         C("#ffb02e"), C("#c47412"),
         C("#f4f6ff"), C("#b9c0de"),
+        C("#4f9a3a"), C("#2d6020"),
+        C("#4fc3f0"), C("#1f7fb5"),
+        C("#55505f"), C("#2b2733"),
+        C("#ff8a6a"), C("#c9503a"),
+        C("#b04fe0"), C("#6a2396"),
+        C("#ffe14a"), C("#d0a010"),
+        C("#fff3f8"), C("#e2b6ca"),
+        C("#2aa8c0"), C("#16708a"),
+        C("#ffd24a"), C("#c48a10"),
+        C("#b0523a"), C("#6e2c1c"),
+        C("#fff05a"), C("#d4c012"),
+        C("#ff3040"), C("#b00f20"),
+        C("#b3306a"), C("#6e1740"),
+        C("#ff5fd0"), C("#b0208a"),
+        C("#a040ff"), C("#5a12a8"),
     ];
+
+    // ---- hero skin flair: blades, gems, glows ----
+
+    public static readonly Color Ice = C("#e8fbff");
+    public static readonly Color IceDark = C("#7fd0f0");
+    public static readonly Color ShadowBlade = C("#c4a4ff");
+    public static readonly Color ShadowBladeDark = C("#5a3494");
+    public static readonly Color Emerald = C("#3dff9a");
+    public static readonly Color EmeraldDark = C("#0a8a4a");
+    public static readonly Color Bolt = C("#fff8a0");
+    public static readonly Color BoltDark = C("#e8c018");
+    public static readonly Color Ember = C("#ffd36b");
+    public static readonly Color EmberDark = C("#e0452f");
+    public static readonly Color Starlight = C("#ffffff");
+    public static readonly Color StarlightDark = C("#7fd8ff");
+    public static readonly Color Bronze = C("#e0a060");
+    public static readonly Color BronzeDark = C("#9a5a26");
+    public static readonly Color Fur = C("#3a3040");
+    public static readonly Color FurDark = C("#1a141f");
+    public static readonly Color Rose = C("#ff5a8a");
+    public static readonly Color RoseDark = C("#c01e50");
+    public static readonly Color LeafDark = C("#2f8a2a");
+    public static readonly Color Pearl = C("#fffaf2");
+    public static readonly Color PearlDark = C("#d8cbb8");
+    public static readonly Color Ruby = C("#ff2a48");
 
     // ---- enemies: warmer and darker than the heroes ----
 

@@ -8,7 +8,7 @@ namespace Fendrake;
 /// <c>idle</c>, <c>run</c>, <c>attack</c>, <c>attack2</c>, <c>startAttack</c>, <c>lose</c>, <c>win</c> and
 /// <c>idleBeaten</c> (attacks announce "hit" at the moment of impact); the heroes, the princess and the hostage
 /// add <c>rescue</c> (the heroes cheer with it as they free someone), the archer <c>archery</c>. A bone named "numberPoint" sits above the head for the number badge.
-/// The heroes wear skins "0" to "4". Rigs are immutable and shared: each is built once and handed out again.
+/// The heroes wear skins "0" to "19". Rigs are immutable and shared: each is built once and handed out again.
 /// </summary>
 public static class CharacterRigs
 {
@@ -64,7 +64,7 @@ public static class CharacterRigs
             BodyFront = [.. HeroGear.Ermine().Select(s => s.Moved(new(0, 0.32f)))],
             Trim = Palette.HeroGold,
         };
-        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => ("hat", HeroGear.Crown(skin))).Build();
+        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => HeroGear.KingSlots(skin, look.HeadCenter)).Build();
     }
 
     private static RigData BuildSoldier()
@@ -74,19 +74,20 @@ public static class CharacterRigs
             Name = "soldier", Hat = HeroGear.Helmet("0"), Weapon = HeroGear.Sword(), Offhand = HeroGear.RoundShield(0.11f), OffhandInFront = true,
             Back = HeroGear.Cape(0.26f, 0.02f), Trim = ArtColors.Steel,
         };
-        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => ("hat", HeroGear.Helmet(skin))).Build();
+        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => HeroGear.SoldierSlots(skin, look.HeadCenter)).Build();
     }
 
-    private static RigBuilder HeroSkinned(RigBuilder b, Func<string, (string Slot, Shape[] Shapes)> headwear)
+    // Skin "0" is the rig as authored; every other skin swaps colours and replaces the slots its gear names.
+    private static RigBuilder HeroSkinned(RigBuilder b, Func<string, IEnumerable<(string Slot, Shape[] Shapes)>> gear)
     {
         for (int i = 0; i < HeroGear.Skins.Length; i++)
         {
             int index = i;
-            var (slot, shapes) = headwear(HeroGear.Skins[i]);
+            var slots = index > 0 ? gear(HeroGear.Skins[i]).ToList() : [];
             b.Skin(HeroGear.Skins[i], s =>
             {
                 HeroGear.SwapColours(s, index);
-                if (index > 0) s.Slot(slot, shapes);
+                foreach (var (slot, shapes) in slots) s.Slot(slot, shapes);
             });
         }
         return b;

@@ -8,6 +8,7 @@ public static class MetaTemplates
     public static void Register(World world)
     {
         MetaArt.Register(world);
+        SkinPictures.Register(world);
         world.Templates.Register(RewardFlight.GoldEffect, w => Effect(w, "GoldEffect", MetaArt.Coin));
         world.Templates.Register(RewardFlight.DiamondEffect, w => Effect(w, "DiamondEffect", MetaArt.Diamond));
     }
