@@ -6,11 +6,11 @@ namespace Fendrake;
 /// <summary>
 /// Debug scenes showing the menu and a level page with progress. "MenuDemo": five levels done, coins for a skin,
 /// the arena open. "SelectlevelDemo": a thirty-level track on page 2 with done, next and locked levels, and the
-/// locked-level message popping in.
+/// locked-level message popping in. "MenuChampionDemo": every arena stage done, the champion's message up.
 /// </summary>
 public sealed class MenuDemo : Component
 {
-    public const string MenuName = "MenuDemo", PageName = "SelectlevelDemo";
+    public const string MenuName = "MenuDemo", PageName = "SelectlevelDemo", ChampionName = "MenuChampionDemo";
 
     public static void Register(World world)
     {
@@ -19,6 +19,13 @@ public sealed class MenuDemo : Component
             Seed(levels: 5);
             if (GameManager.instance is { } manager) manager.Level = 5;
             MenuView.Build(world);
+        });
+        world.Scenes.Register(ChampionName, _ =>
+        {
+            Seed(levels: 8);
+            if (GameManager.instance is { } manager) SaveLoadGame.I.setArenaComplete(manager.maxArena);
+            MenuView.Build(world);
+            world.CreateObject("MenuDemo").AddComponent<MenuDemo>().champion = true;
         });
         world.Scenes.Register(PageName, _ =>
         {
@@ -37,11 +44,15 @@ public sealed class MenuDemo : Component
         if (save.getDiamond() < 35) save.setDiamond(35);
     }
 
+    /// <summary>Shows the champion's message on the menu instead of the locked-level message on a page.</summary>
+    public bool champion;
+
     protected override void Start() => StartCoroutine(ShowMessage());
 
     private IEnumerator ShowMessage()
     {
         yield return new WaitForSeconds(0.6f);
-        World.FindObjectOfType<LevelPage>()?.ShowMessageOnclick(true);
+        if (champion) World.FindObjectOfType<Menu>()?.ShowMessageArenaComplete();
+        else World.FindObjectOfType<LevelPage>()?.ShowMessageOnclick(true);
     }
 }

@@ -62,6 +62,11 @@ public class MenuStartTests
         var dialog = stage.Host.Find<MessageDialog>();
         Assert.NotNull(dialog);
         Assert.Equal("Congratulations, you are the champion", dialog.messageText!.Content);
+        Assert.Contains(stage.Host.DrawnTexts, t => t.Contains("champion"));
+
+        stage.Tap("OkButton");
+        stage.Host.StepFrames(1);
+        Assert.Null(stage.Host.Find<MessageDialog>());
     }
 
     [Fact]
