@@ -16,7 +16,7 @@ public static class TestGame
         {
             tovLib.HeadlessPlatform.Install(w);
             GameSetup.Install(w);
-            foreach (var name in new[] { "Menu", "Level1", "Level2", "Level3", "Arena1", "Arena2", "Dungeon1", "Selectlevel" })
+            foreach (var name in new[] { "Level1", "Level2", "Level3", "Arena1", "Arena2", "Dungeon1" })
                 if (!w.Scenes.Exists(name)) w.Scenes.Register(name, s => w.CreateObject(s.Name + " marker"));
             extra?.Invoke(w);
         },

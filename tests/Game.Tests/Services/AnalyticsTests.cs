@@ -84,7 +84,8 @@ public class AnalyticsTests
     [Fact]
     public void Events_before_the_service_is_ready_are_dropped_not_queued()
     {
-        var h = new ServiceHarness();
+        // A scene of its own: the menu reports itself a second in, which would blur what this test counts.
+        var h = new ServiceHarness(extra: w => w.Scenes.Register("Blank", _ => w.CreateObject("Blank marker")), scene: "Blank");
         h.Host.StepFrames(2);
         GameTracking.Menu();
         h.Host.StepSeconds(1f);
