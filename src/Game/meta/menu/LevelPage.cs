@@ -33,7 +33,8 @@ public abstract class LevelPage : Component
     protected abstract int MaxLevel();
 
     /// <summary>The number of pages: the track's length over twelve, rounded up.</summary>
-    public int PageCount => (int)MathF.Ceiling(MaxLevel() / (float)PerPage);
+    // A track with no stages yet still has its one (empty) page, so paging never reaches negative level numbers.
+    public int PageCount => Math.Max(1, (int)MathF.Ceiling(MaxLevel() / (float)PerPage));
 
     protected override void Start()
     {

@@ -81,10 +81,17 @@ public static class MenuView
         var pos = new Vector2(-400, 200);
         var active = Face(stage, "ArenaButton", MenuArt.SwordsIcon, "Arena", Palette.UiRed, pos, menu.OpenArena);
         menu.arenaNotice = MenuWidgets.Notice(active, new Vector2(80, 80));
-        var inactive = LockedFace(stage, "ArenaButtonInactive", MenuArt.SwordsIcon, "Arena", pos, menu.ShowMessageArenaComplete);
+        var inactive = LockedFace(stage, "ArenaButtonInactive", MenuArt.SwordsIcon, "Arena", pos, () => ArenaDone(menu));
         menu.arenaButtonActive = active.GameObject;
         menu.arenaButtonInactive = inactive.GameObject;
         inactive.GameObject.SetActive(false);
+    }
+
+    // The grey face after the last stage congratulates the champion; a track with no stages yet only says so.
+    private static void ArenaDone(Menu menu)
+    {
+        if (GameManager.instance is { maxArena: > 0 }) menu.ShowMessageArenaComplete();
+        else HudTemplates.ShowMessage(menu.World, "The arena opens soon!");
     }
 
     private static void BuildDungeon(World world, Component stage, Menu menu)

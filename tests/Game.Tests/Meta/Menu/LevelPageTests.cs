@@ -120,6 +120,20 @@ public class LevelPageTests
         Assert.Equal(level, stage.Manager.Level);
     }
 
+    [Theory]
+    [InlineData("NextButton")]
+    [InlineData("BackButton")]
+    public void A_track_with_no_stages_yet_keeps_one_empty_page(string arrow)
+    {
+        var stage = new MenuStage("SelectlevelDungeon", manager: m => m.maxDungeon = 0);
+        Assert.Equal("1/1", PageText(stage));
+        Assert.Empty(Buttons(stage));
+        stage.Tap(arrow);
+        stage.Tap(arrow);
+        Assert.Equal("1/1", PageText(stage));
+        Assert.Empty(Buttons(stage));
+    }
+
     [Fact]
     public void The_dungeon_pages_read_the_dungeon_track_and_open_dungeon_stages()
     {

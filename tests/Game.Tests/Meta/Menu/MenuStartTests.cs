@@ -70,6 +70,16 @@ public class MenuStartTests
     }
 
     [Fact]
+    public void An_arena_with_no_stages_yet_shows_its_grey_face_and_says_it_opens_soon()
+    {
+        var stage = new MenuStage(store: s => s.setLevelComplete(8), manager: m => m.maxArena = 0);
+        Assert.False(stage.World.Find("ArenaButton")?.ActiveInHierarchy ?? false);
+        stage.Tap("ArenaButtonInactive");
+        Assert.Equal("The arena opens soon!", stage.Host.Find<MessageDialog>()!.messageText!.Content);
+        Assert.Equal("Menu", stage.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void A_missing_arena_stage_leaves_the_player_on_the_menu_with_a_message()
     {
         // Arena 3 of 5 is next, and no such stage ships in this build.
