@@ -147,8 +147,11 @@ public sealed partial class Spin : SingletonMono<Spin>
 
     // ---- the turn ----
 
+    /// <summary>Where a spin's draw comes from; tests pin it to walk every draw.</summary>
+    internal Func<World, int> draw = static w => w.Random.Range(0, 360);
+
     /// <summary>Turns the wheel by a fresh draw of 0..359.</summary>
-    public void SpinPlay() => SpinPlay(World.Random.Range(0, 360));
+    public void SpinPlay() => SpinPlay(draw(World));
 
     /// <summary>
     /// Turns the wheel for draw <paramref name="a"/>: a jump of half a segment, then a 5 s out-cubic turn back
@@ -158,11 +161,11 @@ public sealed partial class Spin : SingletonMono<Spin>
     {
         spinComplete = false;
         float b = SpinWheel.SegmentAngle(spinDatas.Length);
-        int k = SpinWheel.TurnSegments(a, b);
         if (spinCircle is null) { SpinComplete(); return; }
         var t = spinCircle.Transform;
+        float rest = SpinWheel.RestingRotation(t.LocalRotation, a, b);
         t.LocalRotation += b / 2f;
-        t.TweenRotate(t.LocalRotation + SpinWheel.TurnDegrees(k, b), SpinWheel.TurnSeconds).SetEase(Ease.OutCubic).OnComplete(SpinComplete);
+        t.TweenRotate(rest, SpinWheel.TurnSeconds).SetEase(Ease.OutCubic).OnComplete(SpinComplete);
     }
 
     private void SpinComplete()

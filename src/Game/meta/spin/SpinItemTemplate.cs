@@ -9,7 +9,7 @@ namespace Fendrake;
 /// The collider lives on the segment itself, in the canvas tree. The engine's queries read shapes through the
 /// transform chain, which for the wheel's centre-anchored rects is canvas space shifted by a constant; the pointer
 /// ray starts at the wheel's own transform position, so both sit in that one frame and the shift never matters.
-/// It is a circle on the wedge's centre line, tangent to its neighbours', so the upward ray meets exactly the
+/// It is a circle on the wedge's centre line, just inside its neighbours', so the upward ray meets exactly the
 /// segments whose wedge angle holds the pointer. Everything sits on the UI layer so board queries never see it.
 /// </para>
 /// </summary>

@@ -43,10 +43,11 @@ public static class SpinWheel
     }
 
     /// <summary>
-    /// The radius of a segment's collider circle: exactly tangent to its neighbours', so a ray from the centre
-    /// meets this circle precisely while it runs inside the wedge's angle.
+    /// The radius of a segment's collider circle: a ray from the centre meets it while it runs inside the wedge's
+    /// angle. It is a hair short of touching its neighbours', so the seam itself, where the opening jump of half a
+    /// segment puts the pointer, belongs to no segment and the highlight does not flicker there.
     /// </summary>
-    public static float ColliderRadius(float segmentAngle) => ColliderDistance * MathF.Sin(segmentAngle / 2f * MathF.PI / 180f);
+    public static float ColliderRadius(float segmentAngle) => ColliderDistance * MathF.Sin(segmentAngle / 2f * MathF.PI / 180f) * 0.995f;
 
     /// <summary>Small differences from float sums are not a move to another segment.</summary>
     public static bool SameAngle(float a, float b)
