@@ -11,9 +11,9 @@ internal static class SpinLayout
 {
     private static readonly Vector2 PanelSize = new(1000, 1500);
     private const float WheelY = 170f;
-    private const float TimerY = -330f;
-    private const float ActionY = -490f;
-    private const float NoThanksY = -640f;
+    private const float TimerY = -345f;
+    private const float ActionY = -500f;
+    private const float NoThanksY = -650f;
     private static readonly Vector2 ActionSize = new(600, 160);
 
     public static void Build(World world, SpinData[] datas)
@@ -25,15 +25,15 @@ internal static class SpinLayout
         Spin? spin = null;
 
         // ---- the wheel ----
-        float d = SpinWheel.Radius * 2f;
-        var wheel = Ui.CreateRect(panel, "Wheel", new Vector2(d + 160, d + 160), new Vector2(0, WheelY));
+        float d = SpinWheel.Radius * 2f, outer = 2f * (SpinWheel.Radius + SpinWheelRim.Width);
+        var wheel = Ui.CreateRect(panel, "Wheel", new Vector2(outer, outer), new Vector2(0, WheelY));
         var circle = Ui.CreateRect(wheel, "SpinCircle", new Vector2(d, d));
         circle.GameObject.AddComponent(new SpinWheelDisc { Segments = datas.Length });
         var select = Ui.CreateRect(circle, "SpinSelect", new Vector2(d, d));
         select.GameObject.AddComponent(new SpinHighlight { SegmentAngle = b });
         // At rest before the first spin, segment 0 is under the pointer.
         select.Transform.LocalRotation = SpinWheel.SegmentRotation(0, b);
-        var rim = Ui.CreateRect(wheel, "Rim", new Vector2(d + 140, d + 140));
+        var rim = Ui.CreateRect(wheel, "Rim", new Vector2(outer, outer));
         rim.GameObject.AddComponent(new SpinWheelRim { Bulbs = 16 });
         Picture(wheel, "Hub", SpinArt.Hub, new Vector2(150, 150), Vector2.Zero);
         Picture(wheel, "Pointer", SpinArt.Pointer, new Vector2(110, 140), new Vector2(0, SpinWheel.Radius + 30));

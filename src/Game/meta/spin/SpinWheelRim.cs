@@ -8,6 +8,10 @@ namespace Fendrake;
 /// </summary>
 public sealed class SpinWheelRim : Graphic
 {
+    /// <summary>How far the rim reaches past the disc, outline included.</summary>
+    public const float Width = Band + 6f + 6f;
+    private const float Band = 56f;
+
     public int Bulbs { get; set; } = 16;
     /// <summary>The radius of the disc inside, in this rect's units.</summary>
     public float InnerRadius { get; set; } = SpinWheel.Radius;
@@ -27,7 +31,7 @@ public sealed class SpinWheelRim : Graphic
     public override void Draw(DrawContext ctx, Rect rect)
     {
         var c = rect.Center;
-        float r0 = InnerRadius, band = 56f, mid = r0 + band / 2f;
+        float r0 = InnerRadius, band = Band, mid = r0 + band / 2f;
         ctx.SoftShadow(c + new Vector2(0, -24), r0 + band, r0 + band, 0.3f);
         ctx.Ring(c, mid, band + 12f, Palette.Ink);
         ctx.Ring(c, mid, band, Palette.HeroCapeDark);
