@@ -1,0 +1,34 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Meta.Spin;
+
+public class SpinLayoutTests
+{
+    private static Rect RectOf(Fendrake.Spin spin, string path) =>
+        spin.GameObject.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.CanvasRect;
+
+    [Fact]
+    public void The_controls_are_big_enough_for_a_mouse_inside_the_screen_and_clear_of_each_other()
+    {
+        var h = new SpinHarness();
+        var spin = h.Popup;
+        h.Host.StepSeconds(1f);
+        // The three action buttons share one slot and are never shown together.
+        string[] slot = ["FreeSpinButton", "SpinNowButton", "X2RewardButton"];
+        string[] parts = ["Header", "Wheel", "Timer/TimerPill", "NoThanksText", "CloseButton", .. slot];
+        var screen = spin.GameObject.GetComponentInParent<Canvas>()!.Rect;
+        foreach (var name in parts)
+        {
+            var r = RectOf(spin, name);
+            Assert.True(r.X >= screen.X && r.XMax <= screen.XMax && r.Y >= screen.Y && r.YMax <= screen.YMax, $"{name} leaves the screen");
+            if (name is "NoThanksText" or "CloseButton" || slot.Contains(name)) Assert.True(r.Height >= 120f, $"{name} is only {r.Height} tall");
+        }
+        foreach (var a in parts)
+            foreach (var b in parts)
+            {
+                if (string.CompareOrdinal(a, b) >= 0 || (slot.Contains(a) && slot.Contains(b))) continue;
+                Assert.False(Shapes2D.Intersects(RectOf(spin, a), RectOf(spin, b)), $"{a} overlaps {b}");
+            }
+    }
+}
