@@ -21,7 +21,8 @@ public class SpinFlowTests
     [Fact]
     public void The_first_opening_offers_the_free_spin_and_stores_an_end_25_hours_gone()
     {
-        var h = new SpinHarness(seed: () => SaveLoadGame.setDebugTime(5));
+        // The menu below writes its own first end when it starts; clear it so the popup's own first opening is seen.
+        var h = new SpinHarness(seed: () => { SaveLoadGame.setDebugTime(5); SaveLoadGame.setTimeEndCoolDownSpin(""); });
         var spin = h.Popup;
         Assert.True(SpinHarness.Shown(spin.freeSpinButton));
         Assert.False(SpinHarness.Shown(spin.spinNowButton));
