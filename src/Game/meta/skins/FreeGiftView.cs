@@ -15,12 +15,12 @@ public static class FreeGiftView
         var frame = PopupFrame.Create(world, "GetFreeGiftCanvas", PanelSize, "FREE HERO!", sortingOrder: 200);
         var panel = frame.Panel;
 
-        var glow = Ui.CreateImage(panel, "Glow", new Vector2(640, 640), Color.White, HeroSkinArt.Glow, new Vector2(0, 170));
+        var glow = Ui.CreateImage(panel, "Glow", new Vector2(680, 680), Color.White, HeroSkinArt.Glow, new Vector2(0, 140));
         glow.RaycastTarget = false;
         glow.GameObject.AddComponent<GlowSpin>();
         var pedestal = Ui.CreateImage(panel, "Pedestal", new Vector2(460, 130), Color.White, HeroSkinArt.Pedestal, new Vector2(0, -90));
         pedestal.RaycastTarget = false;
-        var hero = MetaHero.Create(panel, "Hero", new Vector2(460, 440), new Vector2(0, 150), pixelsPerUnit: 290f);
+        var hero = MetaHero.Create(panel, "Hero", new Vector2(520, 460), new Vector2(0, 160), pixelsPerUnit: 480f);
 
         var caption = Ui.CreateText(panel, "Caption", "Watch a video to unlock this hero!", 48, new Vector2(760, 80), Palette.UiText, position: new Vector2(0, -210));
         caption.BestFit = true;
@@ -36,7 +36,7 @@ public static class FreeGiftView
         label.OutlineWidth = 8;
         label.BestFit = true;
 
-        var skip = Ui.CreateText(panel, "SkipText", "Skip", 56, new Vector2(240, 110), Palette.UiText.WithAlpha(0.8f), position: new Vector2(0, -510));
+        var skip = Ui.CreateText(panel, "SkipText", "Skip", 60, new Vector2(300, 120), Palette.UiText.WithAlpha(0.8f), position: new Vector2(0, -510));
         skip.RaycastTarget = true;
 
         var gift = panel.GameObject.AddComponent(new GetFreeGift { ske = hero, skipText = skip });

@@ -14,5 +14,6 @@ public static class HeroSkinScenes
         world.Templates.Register(IconTemplate, HeroSkinIconView.Build);
         world.Scenes.Register(ShopScene, _ => HeroSkinShopView.Build(world));
         world.Scenes.Register(GetFreeGift.SceneName, _ => FreeGiftView.Build(world));
+        SkinShopDemo.Register(world);
     }
 }
