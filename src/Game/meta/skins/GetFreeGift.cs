@@ -68,12 +68,12 @@ public sealed class GetFreeGift : Component
         if (skinData is not { } skin) return;
         GameAds.ShowReward(() =>
         {
-            if (IsDestroyed || closing) return;
+            // A watched video always pays, even if the popup was skipped while it played.
             var save = SaveLoadGame.I;
             save.setHeroSkinCanUsed(skin.id);
             save.setSkinHeroUsing(skin.id);
-            World.FindObjectOfType<Win>()?.ChangeSkinHero();
-            Close();
+            World.Current.FindObjectOfType<Win>()?.ChangeSkinHero();
+            if (!IsDestroyed && !closing) Close();
         }, VideoLocation, VideoItem);
     }
 

@@ -84,11 +84,18 @@ public sealed class HeroSkinIcon : Component
             case HeroSkinTypeGet.Ads:
                 GameAds.ShowReward(() =>
                 {
-                    if (IsDestroyed) return;
+                    // A watched video always pays, even when the page was turned while it played.
+                    var store = SaveLoadGame.I;
+                    if (IsDestroyed)
+                    {
+                        store.setHeroSkinCanUsed(d.id);
+                        store.setSkinHeroUsing(d.id);
+                        return;
+                    }
                     isBought = true;
-                    SaveLoadGame.I.setHeroSkinCanUsed(d.id);
+                    store.setHeroSkinCanUsed(d.id);
                     Shop?.changeUsingSkin();
-                    SaveLoadGame.I.setSkinHeroUsing(d.id);
+                    store.setSkinHeroUsing(d.id);
                     UsingSkin();
                 }, ShopVideoLocation, ShopVideoItem);
                 break;

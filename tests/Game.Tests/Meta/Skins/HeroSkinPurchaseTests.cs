@@ -92,6 +92,23 @@ public class HeroSkinPurchaseTests
     }
 
     [Fact]
+    public void A_watched_video_still_pays_when_the_page_was_turned_meanwhile()
+    {
+        var f = new SkinShopFixture();
+        f.LoadAdverts();
+
+        f.TapButtonOf(4);
+        f.Shop.NextClick();
+        f.WatchVideo(toTheEnd: true);
+
+        Assert.Contains(4, f.Owned);
+        Assert.Equal(4, f.Save.getSkinHeroUsing());
+        f.Shop.BackClick();
+        f.Host.StepFrames(2);
+        Assert.Equal("Using", f.Card(4).textInfo!.Content);
+    }
+
+    [Fact]
     public void Selecting_an_owned_skin_wears_it_and_frees_the_old_one()
     {
         var f = new SkinShopFixture();
