@@ -34,12 +34,6 @@ public sealed class Achievement : SingletonMono<Achievement>
         LoadData();
     }
 
-    // Esc is the desktop's back key.
-    protected override void Update()
-    {
-        if (World.Input.GetKeyDown(Key.Escape)) close();
-    }
-
     /// <summary>Rebuilds the list: the finished achievements are left out and the rest close up from the top.</summary>
     public void LoadData()
     {

@@ -23,7 +23,7 @@ public static class AchievementPopupView
         popup.emptyNote = note.GameObject;
         note.GameObject.SetActive(false);
 
-        Ui.CreateButton(panel, "CloseButton", "CLOSE", new Vector2(380, 140), () => popup.close(), Palette.UiGreen, new Vector2(0, -PanelSize.Y / 2 + 105));
+        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "CLOSE", new Vector2(380, 140), () => popup.close(), Palette.UiGreen, new Vector2(0, -PanelSize.Y / 2 + 105)));
 
         panel.GameObject.AddComponent(new ScaleAction
         {

@@ -65,6 +65,7 @@ public static class DailyRewardScenes
         var closeButton = Ui.CreateButton(panel, "CloseButton", "X", new Vector2(130, 130), color: Palette.UiRed,
             position: new Vector2(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 40));
         closeButton.GetComponent<Image>()!.CornerRadius = 65;
+        BackButton.Mark(closeButton);
 
         var message = BuildMessage(canvas);
         var currencies = CurrencyBar.Create(canvas);

@@ -39,6 +39,7 @@ public static class LevelPageView
 
         var close = Ui.CreateButton(canvas, "CloseButton", "X", new Vector2(130), page.Close, Palette.UiRed, new Vector2(440, 800));
         Round(close, 65);
+        BackButton.Mark(close);
 
         var back = Ui.CreateButton(canvas, "BackButton", "", new Vector2(180, 140), page.Back, Palette.UiBlue, new Vector2(-320, -715));
         Arrow(back, left: true);

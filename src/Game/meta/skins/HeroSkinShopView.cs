@@ -36,6 +36,7 @@ public static class HeroSkinShopView
 
         var back = RoundButton(canvas, "CloseButton", HeroSkinArt.ArrowLeft, Palette.UiRed, new Vector2(150, 150), new Vector2(-430, 720));
         back.OnClick.AddListener(shop.Close);
+        BackButton.Mark(back);
 
         var pedestal = Ui.CreateImage(canvas, "Pedestal", new Vector2(520, 150), Color.White, HeroSkinArt.Pedestal, new Vector2(0, 250));
         pedestal.RaycastTarget = false;

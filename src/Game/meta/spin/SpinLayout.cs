@@ -65,6 +65,7 @@ internal static class SpinLayout
         var close = Ui.CreateButton(panel, "CloseButton", "X", new Vector2(130, 130), () => spin?.Close(), Palette.UiRed,
                                     new Vector2(PanelSize.X / 2 - 60, PanelSize.Y / 2 - 50));
         close.GetComponent<Image>()!.CornerRadius = 40;
+        BackButton.Mark(close);
 
         // ---- over the panel: counters, the message, the flying rewards ----
         var bar = CurrencyBar.Create(frame.Canvas);
