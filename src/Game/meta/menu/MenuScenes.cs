@@ -12,5 +12,6 @@ public static class MenuScenes
         world.Scenes.Register("SelectlevelDungeon", _ => LevelPageView.Build<SelectLevelDungeon>(world, "DUNGEON", LevelPageView.LevelButtonDungeonTemplate, Color.FromBytes(120, 96, 170)));
         LevelPageView.RegisterTemplates(world);
         MenuDemo.Register(world);
+        MenuTour.Register(world);
     }
 }

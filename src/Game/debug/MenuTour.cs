@@ -1,0 +1,44 @@
+using System.Collections;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Debug scenes that open the menu with some progress and then press one of its buttons as the player would, so a
+/// screenshot shows each screen reached from the menu: "MenuTourSpin", "MenuTourDaily", "MenuTourAchievement",
+/// "MenuTourHeroes", "MenuTourLevels", "MenuTourSettings".
+/// </summary>
+public sealed class MenuTour : Component
+{
+    private static readonly (string Scene, string Button)[] Stops =
+    [
+        ("MenuTourSpin", "SpinButton"), ("MenuTourDaily", "DailyGiftButton"), ("MenuTourAchievement", "AchievementButton"),
+        ("MenuTourHeroes", "SkinsButton"), ("MenuTourLevels", "LevelsButton"), ("MenuTourSettings", "SettingButton"),
+    ];
+
+    public string button = "";
+
+    public static void Register(World world)
+    {
+        foreach (var (scene, button) in Stops)
+            world.Scenes.Register(scene, _ =>
+            {
+                var save = SaveLoadGame.I;
+                save.setLevelComplete(5);
+                if (save.getGold() < 900) save.setGold(900);
+                if (save.getDiamond() < 25) save.setDiamond(25);
+                if (save.getDefeatGiantCount() < 3) save.setDefeatGiantCount(3);
+                if (save.getSaveHostageCount() < 4) save.setSaveHostageCount(4);
+                MenuView.Build(world);
+                world.CreateObject("MenuTour").AddComponent(new MenuTour { button = button });
+            });
+    }
+
+    protected override void Start() => StartCoroutine(Press());
+
+    private IEnumerator Press()
+    {
+        yield return new WaitForSeconds(0.6f);
+        World.Find(button)?.GetComponent<Button>()?.Click();
+    }
+}
