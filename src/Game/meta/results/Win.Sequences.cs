@@ -61,7 +61,7 @@ public sealed partial class Win
         float target = isNewlevel ? MathF.Min(Hundredth(stored + 0.1f), 1f) : stored;
         while (shown < target)
         {
-            shown = MathF.Min(shown + 0.01f, target);
+            shown = MathF.Min(Hundredth(shown + 0.01f), target);
             ShowFreeHero(shown);
             yield return new WaitForSeconds(BarStep);
         }
@@ -76,7 +76,7 @@ public sealed partial class Win
             {
                 if (!IsFreeGiftOpen)
                 {
-                    shown = MathF.Max(0f, shown - 0.01f);
+                    shown = MathF.Max(0f, Hundredth(shown - 0.01f));
                     ShowFreeHero(shown);
                     if (shown <= 0f)
                     {
@@ -108,7 +108,7 @@ public sealed partial class Win
             float target = isNewlevel ? MathF.Min(Hundredth(stored + 0.1f), 1f) : stored;
             while (shown < target)
             {
-                shown = MathF.Min(shown + 0.01f, target);
+                shown = MathF.Min(Hundredth(shown + 0.01f), target);
                 ShowPiggyBank(shown);
                 yield return new WaitForSeconds(BarStep);
             }
@@ -125,7 +125,7 @@ public sealed partial class Win
         shown = MathF.Max(shown, piggyBankProcess?.FillAmount ?? 0f);
         while (true)
         {
-            shown = MathF.Max(0f, shown - 0.01f);
+            shown = MathF.Max(0f, Hundredth(shown - 0.01f));
             ShowPiggyBank(shown);
             if (shown <= 0f)
             {

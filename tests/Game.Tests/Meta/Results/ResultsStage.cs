@@ -30,6 +30,8 @@ internal sealed class ResultsStage
         World.MakeCurrent();
         seed?.Invoke(SaveLoadGame.I);
         Assert.True(GameSetup.StartAt(World, SceneOf(kind, stage)));
+        var manager = GameManager.instance!;
+        manager.maxLevel = manager.maxArena = manager.maxDungeon = 6;
         Host.StepFrames(2);
     }
 
