@@ -13,10 +13,10 @@ internal static class LoseLayout
         var lose = panel.GameObject.AddComponent<Lose>();
         lose.levelText = frame.Title;
 
-        var gloom = Ui.CreateImage(panel, "Gloom", new Vector2(560, 560), Color.White, ResultsArt.Gloom, new Vector2(0, 300));
+        var gloom = Ui.CreateImage(panel, "Gloom", new Vector2(560, 560), Color.White, ResultsArt.Gloom, new Vector2(0, 290));
         gloom.RaycastTarget = false;
         gloom.Transform.SetAsFirstSibling();
-        lose.heroSke = MetaHero.Create(panel, "Hero", new Vector2(560, 420), new Vector2(0, 200), 360f);
+        lose.heroSke = MetaHero.Create(panel, "Hero", new Vector2(600, 400), new Vector2(0, 280), 420f);
         lose.heroSke.Play("lose", false);
 
         ResultsUi.Label(panel, "FailedText", "LEVEL FAILED", 96, new Vector2(760, 120), new Vector2(0, -50), Palette.UiRed);

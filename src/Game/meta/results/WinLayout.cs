@@ -15,6 +15,8 @@ internal static class WinLayout
         panel.RectTransform!.SetPosition(new Vector2(0, -30));
         // The finished level stays faintly in view; a deeper shade keeps the counters and the ribbon clear of its HUD.
         Ui.CreatePanel(frame.Canvas, "Shade", Vector2.Zero, Vector2.One, Palette.Ink.WithAlpha(0.6f)).Transform.SetSiblingIndex(1);
+        var band = Ui.CreatePanel(frame.Canvas, "TopBand", new Vector2(0, 1), Vector2.One, Palette.Ink.WithAlpha(0.92f));
+        band.SetPivot(new Vector2(0.5f, 1f)).SizeDelta = new Vector2(0, 180);
         var currency = CurrencyBar.Create(frame.Canvas);
         var win = panel.GameObject.AddComponent<Win>();
         win.levelText = frame.Title;
@@ -25,7 +27,7 @@ internal static class WinLayout
         glow.RaycastTarget = false;
         glow.GameObject.AddComponent<GlowSpin>();
         glow.Transform.SetAsFirstSibling(); // under the ribbon
-        win.heroSke = MetaHero.Create(panel, "Hero", new Vector2(460, 440), new Vector2(0, 420));
+        win.heroSke = MetaHero.Create(panel, "Hero", new Vector2(500, 450), new Vector2(0, 428), 420f);
         win.heroSke.Play("win", true);
 
         win.goldRewardText = RewardLine(panel, "GoldReward", MetaArt.Coin, new Vector2(-215, 130));
