@@ -83,6 +83,7 @@ public sealed partial class Win : SingletonMono<Win>
         PiggyBankPanel?.SetActive(showBank);
         if (piggyBankFullBadge is not null) piggyBankFullBadge.SetActive(false);
         if (showBank) StartCoroutine(UpdatePiggyBankProcess(newLevel, false));
+        else CloseBankGap();
 
         if (goldRewardText is not null) goldRewardText.Content = "+" + Num(goldRewardValue);
         if (diamondRewardText is not null) diamondRewardText.Content = "+" + Num(diamondRewardValue);
@@ -106,6 +107,15 @@ public sealed partial class Win : SingletonMono<Win>
         if (pendingGold > 0) SaveLoadGame.I.setGold(SaveLoadGame.I.getGold() + pendingGold);
         if (pendingDiamonds > 0) SaveLoadGame.I.setDiamond(SaveLoadGame.I.getDiamond() + pendingDiamonds);
         pendingGold = pendingDiamonds = 0;
+    }
+
+    // Without the bank the free-hero row and the advert share its room, so no hole is left in the panel.
+    private void CloseBankGap()
+    {
+        if (freeHeroProcess?.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } row)
+            row.AnchoredPosition += new Vector2(0, -85);
+        if (watchRewardButton?.GetComponent<RectTransform>() is { } advert)
+            advert.AnchoredPosition += new Vector2(0, 65);
     }
 
     // The scene asked for could not be opened: the player is still here and may choose again.

@@ -91,6 +91,25 @@ public class ResultButtonTests
         Assert.True(stage.Win.watchRewardButton!.ActiveSelf); // it may be watched again
     }
 
+    // Past the first ten levels interstitials may show: each button asks for its own advert placement.
+    [Theory]
+    [InlineData(true, "NextButton", "interstitial:Play")]
+    [InlineData(true, "ReplayButton", "interstitial:Replay")]
+    [InlineData(true, "HomeButton", "interstitial:Win")]
+    [InlineData(true, "WatchRewardButton", "video:Win")]
+    [InlineData(false, "ReplayButton", "interstitial:Replay")]
+    [InlineData(false, "HomeButton", "interstitial:GameOver")]
+    [InlineData(false, "SkipButton", "video:Lose")]
+    public void Each_button_asks_for_its_advert_at_its_own_place(bool won, string button, string shown)
+    {
+        var sdk = new Services.ScriptedMediation();
+        var stage = new ResultsStage(stage: 5, seed: s => s.setLevelComplete(12), extra: w => w.SetService<tovLib.IAdMediation>(sdk));
+        if (won) stage.Won().Settled(); else stage.Lost();
+        stage.Tap(button);
+        stage.Host.StepSeconds(tovLib.GameAds.OverlaySeconds + 0.2f);
+        Assert.Equal([shown], sdk.Shown);
+    }
+
     [Fact]
     public void The_lose_popup_names_the_level_and_replays_it()
     {

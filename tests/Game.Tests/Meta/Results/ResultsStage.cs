@@ -15,7 +15,7 @@ internal sealed class ResultsStage
     public const string FreeGiftMarker = "FreeGift marker";
 
     public ResultsStage(TypeGame kind = TypeGame.type_1, TypeWinGame goal = TypeWinGame.kill_all_enemy, int stage = 1,
-                        Action<SaveLoadGame>? seed = null)
+                        Action<SaveLoadGame>? seed = null, Action<World>? extra = null)
     {
         Kind = kind;
         Goal = goal;
@@ -26,6 +26,7 @@ internal sealed class ResultsStage
                     w.Scenes.Register(track + n, s => BuildStage(w, s));
             if (!w.Scenes.Exists(Win.FreeGiftScene))
                 w.Scenes.Register(Win.FreeGiftScene, _ => w.CreateObject(FreeGiftMarker));
+            extra?.Invoke(w);
         });
         World.MakeCurrent();
         seed?.Invoke(SaveLoadGame.I);
@@ -41,6 +42,7 @@ internal sealed class ResultsStage
     public World World => Host.World;
     public SaveLoadGame Save { get { World.MakeCurrent(); return SaveLoadGame.I; } }
     public HouseAdMediation Ads => (HouseAdMediation)World.RequireService<IAdMediation>();
+    public IAdMediation Mediation => World.RequireService<IAdMediation>();
     public Win Win => Host.Find<Win>()!;
     public Lose Lose => Host.Find<Lose>()!;
     public int Gold => Save.getGold();

@@ -81,6 +81,21 @@ public class WinBarTests
         Assert.Equal(0f, stage.Save.getFreeHeroProcess());
     }
 
+    [Fact]
+    public void With_the_bank_on_screen_its_sequence_gives_the_buttons_back_while_the_gift_is_still_open()
+    {
+        var stage = new ResultsStage(stage: 5, seed: s =>
+        {
+            s.setLevelComplete(4);
+            s.setFreeHeroProcess(0.9f);
+            s.setPiggyBankProcess(0.2f);
+        }).Won();
+        stage.Host.StepUntil(() => stage.World.Scenes.IsLoaded(Win.FreeGiftScene), 300);
+        stage.Host.StepSeconds(1f);
+        Assert.False(stage.Win.lockButton);
+        Assert.Equal(1f, stage.Win.freeHeroProcess!.FillAmount, 4); // still waiting for the gift to close
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
