@@ -7,7 +7,9 @@ namespace Fendrake;
 /// <summary>The results popup of a lost level: replay, home, or skip to the next stage for a rewarded advert.</summary>
 public sealed class Lose : Component
 {
+    /// <summary>"Level " and the stage number, on the ribbon.</summary>
     public Text? levelText;
+    /// <summary>The beaten hero, in the skin in use.</summary>
     public SkeletonGraphic? heroSke;
 
     private WinTrack track;

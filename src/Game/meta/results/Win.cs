@@ -14,19 +14,28 @@ public sealed partial class Win : SingletonMono<Win>
     /// <summary>The free-gift popup a full free-hero bar opens.</summary>
     public const string FreeGiftScene = "GetFreeGift";
 
+    /// <summary>"Level " and the stage number, on the ribbon.</summary>
     public Text? levelText;
+    /// <summary>"+" and the gold of this win; the gold flight starts here.</summary>
     public Text? goldRewardText;
+    /// <summary>"+" and the diamonds of this win; the diamond flight starts here.</summary>
     public Text? diamondRewardText;
     /// <summary>The bank's content: its fill times 1000.</summary>
     public Text? piggyBankText;
+    /// <summary>The free-hero bar, filled 0 to 1.</summary>
     public Image? freeHeroProcess;
     /// <summary>The bank's bar; its parent is the bank's panel, which becomes a button when the bank is full.</summary>
     public Image? piggyBankProcess;
+    /// <summary>The hero, in the skin in use.</summary>
     public SkeletonGraphic? heroSke;
+    /// <summary>The counters the coins and diamonds fly to.</summary>
     public GoldValue? goldUI;
     public DiamondValue? diamondUI;
+    /// <summary>Parent of the flying effects, above everything else on the popup.</summary>
     public GameObject? effectParent;
+    /// <summary>The extra-reward advert button; its coins fly from here.</summary>
     public GameObject? watchRewardButton;
+    /// <summary>The amount promised on the advert button.</summary>
     public Text? watchVideoText;
     /// <summary>The gold of this win; what the screen carries beforehand is the reward of a chest level.</summary>
     public int goldRewardValue = 40;
