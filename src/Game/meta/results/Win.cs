@@ -1,10 +1,180 @@
+using System.Globalization;
 using Hedgefire.Engine;
+using tovLib;
 
 namespace Fendrake;
 
-/// <summary>The results popup of a won level.</summary>
-public sealed class Win : SingletonMono<Win>
+/// <summary>
+/// The results popup of a won level: it records the completion, pays the reward with flying coins, fills the
+/// free-hero bar and the piggy bank, and offers replay, home, next and an advert for extra gold. The same screen
+/// serves the main track, the arena and the dungeon. Its timed sequences live in Win.Sequences.cs.
+/// </summary>
+public sealed partial class Win : SingletonMono<Win>
 {
+    /// <summary>The free-gift popup a full free-hero bar opens.</summary>
+    public const string FreeGiftScene = "GetFreeGift";
+
+    /// <summary>"Level " and the stage number, on the ribbon.</summary>
+    public Text? levelText;
+    /// <summary>"+" and the gold of this win; the gold flight starts here.</summary>
+    public Text? goldRewardText;
+    /// <summary>"+" and the diamonds of this win; the diamond flight starts here.</summary>
+    public Text? diamondRewardText;
+    /// <summary>The bank's content: its fill times 1000.</summary>
+    public Text? piggyBankText;
+    /// <summary>The free-hero bar, filled 0 to 1.</summary>
+    public Image? freeHeroProcess;
+    /// <summary>The bank's bar; its parent is the bank's panel, which becomes a button when the bank is full.</summary>
+    public Image? piggyBankProcess;
+    /// <summary>The hero, in the skin in use.</summary>
+    public SkeletonGraphic? heroSke;
+    /// <summary>The counters the coins and diamonds fly to.</summary>
+    public GoldValue? goldUI;
+    public DiamondValue? diamondUI;
+    /// <summary>Parent of the flying effects, above everything else on the popup.</summary>
+    public GameObject? effectParent;
+    /// <summary>The extra-reward advert button; its coins fly from here.</summary>
+    public GameObject? watchRewardButton;
+    /// <summary>The amount promised on the advert button.</summary>
+    public Text? watchVideoText;
+    /// <summary>The gold of this win; what the screen carries beforehand is the reward of a chest level.</summary>
+    public int goldRewardValue = 40;
+    /// <summary>The diamonds of this win; what the screen carries beforehand is the reward of a chest level.</summary>
+    public int diamondRewardValue = 1;
+    /// <summary>Set while a bar animates; the four buttons do nothing meanwhile.</summary>
+    public bool lockButton;
+    /// <summary>The stage was above the track's stored completion: a first-time win (always so in the arena).</summary>
+    public bool newLevel;
+    /// <summary>Shown on the bank while it is full and can be emptied.</summary>
+    public GameObject? piggyBankFullBadge;
+
+    private WinTrack track;
+    private TypeWinGame goal;
+    // Set once a button has asked to leave, so a second tap cannot open a second scene (or skip a stage).
+    private bool leaving;
+    // Gold and diamonds already promised by a running flight; paid at once if the screen goes first.
+    private int pendingGold;
+    private int pendingDiamonds;
+
+    /// <summary>The track this win belongs to.</summary>
+    public WinTrack Track => track;
+
+    /// <summary>The bank's panel: the bar's parent.</summary>
+    public GameObject? PiggyBankPanel => piggyBankProcess?.Transform.Parent?.GameObject;
+
+    protected override void Start()
+    {
+        if (GameManager.instance is { } gm) gm.SceneRefused += OnSceneRefused;
+        var save = SaveLoadGame.I;
+        int level = Game.Level;
+
+        if (freeHeroProcess is not null) freeHeroProcess.FillAmount = 0;
+        if (levelText is not null) levelText.Content = "Level " + Num(level);
+        ChangeSkinHero();
+
+        var game = Game.Current(World);
+        track = WinReward.TrackOf(game?.typeGame ?? TypeGame.type_1);
+        goal = game?.typwWinGame ?? TypeWinGame.kill_all_enemy;
+        int a = track switch
+        {
+            WinTrack.Arena => save.getArenaComplete(),
+            WinTrack.Dungeon => save.getDungeonComplete(),
+            _ => save.getLevelComplete(),
+        };
+        newLevel = track == WinTrack.Arena || a < level;
+        var reward = WinReward.For(track, newLevel, goal, goldRewardValue, diamondRewardValue);
+        goldRewardValue = reward.Gold;
+        diamondRewardValue = reward.Diamonds;
+        if (watchVideoText is not null) watchVideoText.Content = reward.AdvertText;
+
+        StartCoroutine(UpdateFreeHeroProcess(newLevel));
+        bool showBank = a > 2;
+        PiggyBankPanel?.SetActive(showBank);
+        if (piggyBankFullBadge is not null) piggyBankFullBadge.SetActive(false);
+        if (showBank) StartCoroutine(UpdatePiggyBankProcess(newLevel, false));
+        else CloseBankGap();
+
+        if (goldRewardText is not null) goldRewardText.Content = "+" + Num(goldRewardValue);
+        if (diamondRewardText is not null) diamondRewardText.Content = "+" + Num(diamondRewardValue);
+        StartCoroutine(GetReward());
+
+        SFXManager.instance?.PlayMusicSFX(Clip.IngameBackgroundSmall);
+        SFXManager.instance?.PlaySFX(Clip.Win);
+
+        switch (track)
+        {
+            case WinTrack.Arena: save.setArenaComplete(level); break;
+            case WinTrack.Dungeon: save.setDungeonComplete(level); break;
+            default: save.setLevelComplete(level); break;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager.instance is { } gm) gm.SceneRefused -= OnSceneRefused;
+        // A flight cut short by the scene change still pays what it promised.
+        if (pendingGold > 0) SaveLoadGame.I.setGold(SaveLoadGame.I.getGold() + pendingGold);
+        if (pendingDiamonds > 0) SaveLoadGame.I.setDiamond(SaveLoadGame.I.getDiamond() + pendingDiamonds);
+        pendingGold = pendingDiamonds = 0;
+    }
+
+    // Without the bank the free-hero row and the advert share its room, so no hole is left in the panel.
+    private void CloseBankGap()
+    {
+        if (freeHeroProcess?.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } row)
+            row.AnchoredPosition += new Vector2(0, -85);
+        if (watchRewardButton?.GetComponent<RectTransform>() is { } advert)
+            advert.AnchoredPosition += new Vector2(0, 65);
+    }
+
+    // The scene asked for could not be opened: the player is still here and may choose again.
+    private void OnSceneRefused(string sceneName) => leaving = false;
+
     /// <summary>Redresses the hero in the skin in use (after the free gift gives one).</summary>
-    public void ChangeSkinHero() { }
+    public void ChangeSkinHero() => MetaHero.Dress(heroSke, SaveLoadGame.I.getSkinHeroUsing());
+
+    /// <summary>Replays the stage, after a possible interstitial.</summary>
+    public void RestartGame() => Leave("Replay", () => GameManager.instance?.ReloadScene());
+
+    /// <summary>Back to the menu, after a possible interstitial.</summary>
+    public void Home() => Leave("Win", () => GameManager.instance?.ReturnToMenu());
+
+    /// <summary>On to the next stage of the track, after a possible interstitial.</summary>
+    public void Next() => Leave("Play", () => OpenNextStage(track));
+
+    /// <summary>Offers a rewarded advert; a watched one flies extra gold in from the advert button.</summary>
+    public void WatchVideoToGetMoreReward()
+    {
+        if (lockButton || leaving) return;
+        SFXManager.instance?.PlaySFX(Clip.Click);
+        GameAds.ShowReward(() =>
+        {
+            if (IsDestroyed) return;
+            var (gold, coins) = WinReward.AdvertBonus(track, goal);
+            if (gold <= 0) return;
+            StartCoroutine(getRewardAction(gold, RewardFlight.CanvasPoint(watchRewardButton?.GetComponent<RectTransform>()), coins));
+        }, "Win", "RewardWinGame");
+    }
+
+    private void Leave(string location, Action move)
+    {
+        if (lockButton || leaving) return;
+        SFXManager.instance?.PlaySFX(Clip.Click);
+        leaving = true;
+        GameAds.ShowFull(move, location);
+    }
+
+    /// <summary>Opens the stage after the current one on its track (the menu after the last).</summary>
+    public static void OpenNextStage(WinTrack track)
+    {
+        if (GameManager.instance is not { } gm) return;
+        switch (track)
+        {
+            case WinTrack.Arena: gm.OpenNextArena(); break;
+            case WinTrack.Dungeon: gm.OpenNextDungeon(); break;
+            default: gm.OpenNextLevel(); break;
+        }
+    }
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
