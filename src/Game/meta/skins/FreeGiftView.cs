@@ -17,7 +17,7 @@ public static class FreeGiftView
 
         var glow = Ui.CreateImage(panel, "Glow", new Vector2(680, 680), Color.White, HeroSkinArt.Glow, new Vector2(0, 140));
         glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<GlowSpin>();
+        glow.GameObject.AddComponent(new GlowSpin { degreesPerSecond = 25f });
         var pedestal = Ui.CreateImage(panel, "Pedestal", new Vector2(460, 130), Color.White, HeroSkinArt.Pedestal, new Vector2(0, -90));
         pedestal.RaycastTarget = false;
         var hero = MetaHero.Create(panel, "Hero", new Vector2(520, 460), new Vector2(0, 160), pixelsPerUnit: 480f);
