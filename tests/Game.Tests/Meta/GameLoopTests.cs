@@ -1,0 +1,68 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Meta;
+
+/// <summary>The loop a player lives in, from a fresh install, through real pointer input only.</summary>
+public class GameLoopTests
+{
+    private static void TapObject(HeadlessHost host, string name)
+    {
+        var go = host.World.Find(name);
+        Assert.True(go is { ActiveInHierarchy: true }, $"'{name}' is not on screen");
+        host.Tap(go!.GetComponent<RectTransform>()!.ScreenRect.Center);
+    }
+
+    private static void SettleLoad(HeadlessHost host) =>
+        host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false, isReturning: false, async.IsDone: true }, maxFrames: 600);
+
+    // A level that teaches takes the first taps for its steps, as it does from a player.
+    private static void FinishTutorial(HeadlessHost host)
+    {
+        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+    }
+
+    [Fact]
+    public void FreshInstallToLevelOneWinPaysThirtyThenNextThenHomeShowsLevelTwo()
+    {
+        var host = TestGame.Started();
+        var w = host.World;
+        Assert.Equal("Level1", w.Scenes.ActiveSceneName);
+        Assert.Equal(TypeWinGame.kill_all_enemy, host.Find<Fendrake.Game>()!.typwWinGame);
+
+        FinishTutorial(host);
+        foreach (var id in LevelHint.Current(w)!.nodeIds)
+        {
+            host.TapWorld(w.Find("Node " + id)!.Transform.Position);
+            host.StepFrames(2);
+            host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
+        }
+
+        host.StepUntil(() => host.Find<Win>() is not null, maxFrames: 600);
+        var win = host.Find<Win>()!;
+        host.StepUntil(() => !win.lockButton && SaveLoadGame.I.getGold() == 30, maxFrames: 900);
+        Assert.Equal(30, SaveLoadGame.I.getGold());
+        Assert.Equal(0, SaveLoadGame.I.getDiamond());
+        Assert.Equal(1, SaveLoadGame.I.getLevelComplete());
+        Assert.Equal(0.1f, win.freeHeroProcess!.FillAmount, 3);
+        Assert.Equal(0.1f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+        Assert.Equal("+30", win.goldRewardText!.Content);
+        Assert.Equal("30", win.goldUI!.valueText!.Content);
+
+        TapObject(host, "NextButton");
+        host.StepFrames(2);
+        SettleLoad(host);
+        Assert.Equal("Level2", w.Scenes.ActiveSceneName);
+        Assert.Equal(2, GameManager.instance!.Level);
+        FinishTutorial(host);
+
+        TapObject(host, "HomeButton");
+        host.StepFrames(2);
+        SettleLoad(host);
+        Assert.Equal("Menu", w.Scenes.ActiveSceneName);
+        var menu = host.Find<Fendrake.Menu>()!;
+        Assert.Equal("Level 2/" + GameManager.instance.maxLevel, menu.levelInfo!.Content);
+        Assert.Contains("30", host.DrawnTexts);
+    }
+}
