@@ -6,21 +6,23 @@ namespace Fendrake;
 /// <summary>
 /// Debug scenes that open the menu with some progress and then press one of its buttons as the player would, so a
 /// screenshot shows each screen reached from the menu: "MenuTourSpin", "MenuTourDaily", "MenuTourAchievement",
-/// "MenuTourHeroes", "MenuTourLevels", "MenuTourSettings".
+/// "MenuTourHeroes", "MenuTourLevels", "MenuTourSettings"; "MenuTourDailyClaim" also claims the day's gift.
 /// </summary>
 public sealed class MenuTour : Component
 {
-    private static readonly (string Scene, string Button)[] Stops =
+    private static readonly (string Scene, string[] Buttons)[] Stops =
     [
-        ("MenuTourSpin", "SpinButton"), ("MenuTourDaily", "DailyGiftButton"), ("MenuTourAchievement", "AchievementButton"),
-        ("MenuTourHeroes", "SkinsButton"), ("MenuTourLevels", "LevelsButton"), ("MenuTourSettings", "SettingButton"),
+        ("MenuTourSpin", ["SpinButton"]), ("MenuTourDaily", ["DailyGiftButton"]), ("MenuTourAchievement", ["AchievementButton"]),
+        ("MenuTourHeroes", ["SkinsButton"]), ("MenuTourLevels", ["LevelsButton"]), ("MenuTourSettings", ["SettingButton"]),
+        ("MenuTourDailyClaim", ["DailyGiftButton", "ClaimButton"]),
     ];
 
-    public string button = "";
+    /// <summary>The buttons pressed, one after another, by name.</summary>
+    public string[] buttons = [];
 
     public static void Register(World world)
     {
-        foreach (var (scene, button) in Stops)
+        foreach (var (scene, buttons) in Stops)
             world.Scenes.Register(scene, _ =>
             {
                 var save = SaveLoadGame.I;
@@ -30,7 +32,7 @@ public sealed class MenuTour : Component
                 if (save.getDefeatGiantCount() < 3) save.setDefeatGiantCount(3);
                 if (save.getSaveHostageCount() < 4) save.setSaveHostageCount(4);
                 MenuView.Build(world);
-                world.CreateObject("MenuTour").AddComponent(new MenuTour { button = button });
+                world.CreateObject("MenuTour").AddComponent(new MenuTour { buttons = buttons });
             });
     }
 
@@ -38,7 +40,11 @@ public sealed class MenuTour : Component
 
     private IEnumerator Press()
     {
-        yield return new WaitForSeconds(0.6f);
-        World.Find(button)?.GetComponent<Button>()?.Click();
+        // The tour lives in the menu's scene, so it keeps going while a popup is open over it.
+        foreach (var name in buttons)
+        {
+            yield return new WaitForSeconds(0.8f);
+            World.Find(name)?.GetComponent<Button>()?.Click();
+        }
     }
 }
