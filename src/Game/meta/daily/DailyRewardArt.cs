@@ -23,18 +23,6 @@ public static class DailyRewardArt
     public static readonly Sprite ClaimButtonDisabled = new("daily/claim_disabled", static (ctx, r, tint) =>
         ChunkyButton(ctx, r, Color.FromBytes(170, 170, 176), Color.FromBytes(118, 118, 126), tint), new Vector2(520, 170));
 
-    public static readonly Sprite Check = new("daily/check", static (ctx, r, tint) =>
-    {
-        var c = r.Center;
-        float u = MathF.Min(r.Width, r.Height) / 2f;
-        ctx.Circle(c, u, Palette.Ink * tint);
-        ctx.Circle(c, u * 0.84f, Palette.UiGreenDark * tint);
-        ctx.Circle(c + new Vector2(0, u * 0.06f), u * 0.74f, Palette.UiGreen * tint);
-        Span<Vector2> tick = [c + new Vector2(-u * 0.42f, u * 0.02f), c + new Vector2(-u * 0.12f, -u * 0.3f), c + new Vector2(u * 0.46f, u * 0.36f)];
-        ctx.Polyline(tick, u * 0.34f, Palette.Ink * tint);
-        ctx.Polyline(tick, u * 0.2f, Color.White * tint);
-    }, new Vector2(110, 110));
-
     /// <summary>A warm frame with a soft halo; drawn over a tile, so its middle stays clear.</summary>
     public static readonly Sprite Glow = new("daily/glow", static (ctx, r, tint) =>
     {
@@ -51,7 +39,7 @@ public static class DailyRewardArt
     /// <summary>Registers the pictures so data and debug tools can name them.</summary>
     public static void Register(World world)
     {
-        foreach (var s in new[] { TitleNormal, TitleWaiting, ClaimButton, ClaimButtonDisabled, Check, Glow }) world.Sprites().Register(s);
+        foreach (var s in new[] { TitleNormal, TitleWaiting, ClaimButton, ClaimButtonDisabled, Glow }) world.Sprites().Register(s);
     }
 
     private static void Ribbon(DrawContext ctx, Rect r, Color face, Color dark, Color tint)

@@ -64,7 +64,7 @@ public static class DailyRewardTiles
         var claimed = Ui.CreateImage(bg, "Claimed", size - new Vector2(8, 8), Palette.Ink.WithAlpha(0.42f));
         claimed.CornerRadius = 32;
         claimed.RaycastTarget = false;
-        var check = Ui.CreateImage(claimed, "Check", new Vector2(120, 120), Color.White, DailyRewardArt.Check, wide ? new Vector2(0, -10) : new Vector2(0, -20));
+        var check = Ui.CreateImage(claimed, "Check", new Vector2(120, 120), Color.White, MetaArt.Tick, wide ? new Vector2(0, -10) : new Vector2(0, -20));
         check.RaycastTarget = false;
 
         go.AddComponent(new DailyRewardItem

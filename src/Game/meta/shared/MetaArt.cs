@@ -54,9 +54,23 @@ public static class MetaArt
         ctx.Triangle(c + new Vector2(-u * 0.25f, u * 0.35f), c + new Vector2(-u * 0.25f, -u * 0.35f), c + new Vector2(u * 0.4f, 0), Color.White * tint);
     }, new Vector2(96, 96));
 
+    /// <summary>The green tick of something claimed, owned or in use.</summary>
+    public static readonly Sprite Tick = new("meta/tick", static (ctx, r, tint) =>
+    {
+        var c = r.Center;
+        float u = MathF.Min(r.Width, r.Height) / 2f;
+        ctx.Circle(c, u, Palette.Ink * tint);
+        ctx.Circle(c, u * 0.84f, Palette.UiGreenDark * tint);
+        ctx.Circle(c + new Vector2(0, u * 0.06f), u * 0.74f, Palette.UiGreen * tint);
+        ctx.Ellipse(c + new Vector2(-u * 0.25f, u * 0.4f), u * 0.28f, u * 0.12f, Color.White.WithAlpha(0.45f) * tint);
+        Span<Vector2> tick = [c + new Vector2(-u * 0.42f, u * 0.02f), c + new Vector2(-u * 0.12f, -u * 0.3f), c + new Vector2(u * 0.46f, u * 0.36f)];
+        ctx.Polyline(tick, u * 0.34f, Palette.Ink * tint);
+        ctx.Polyline(tick, u * 0.2f, Color.White * tint);
+    }, new Vector2(110, 110));
+
     /// <summary>Registers the shared pictures in the world's sprite library, so data records can name them.</summary>
     public static void Register(World world)
     {
-        foreach (var s in new[] { Coin, Diamond, Hint, Video }) world.Sprites().Register(s);
+        foreach (var s in new[] { Coin, Diamond, Hint, Video, Tick }) world.Sprites().Register(s);
     }
 }

@@ -52,18 +52,6 @@ public static class HeroSkinArt
         ctx.Ellipse(c + new Vector2(0, ry * 0.3f), rx * 0.7f, ry * 0.28f, Palette.HeroCape.Shade(0.25f) * tint);
     }, new Vector2(520, 160));
 
-    public static readonly Sprite Tick = new("heroskin/tick", static (ctx, r, tint) =>
-    {
-        var c = r.Center;
-        float u = MathF.Min(r.Width, r.Height) / 2f;
-        ctx.Circle(c, u, Palette.Ink * tint);
-        ctx.Circle(c, u * 0.84f, Palette.UiGreen * tint);
-        ctx.Ellipse(c + new Vector2(-u * 0.25f, u * 0.38f), u * 0.3f, u * 0.14f, Color.White.WithAlpha(0.45f) * tint);
-        Span<Vector2> check = [c + new Vector2(-u * 0.45f, 0), c + new Vector2(-u * 0.1f, -u * 0.35f), c + new Vector2(u * 0.48f, u * 0.35f)];
-        ctx.Polyline(check, u * 0.34f, Palette.Ink * tint);
-        ctx.Polyline(check, u * 0.2f, Color.White * tint);
-    }, new Vector2(96, 96));
-
     /// <summary>A chunky arrow pointing right; the left arrow is the same picture mirrored.</summary>
     public static readonly Sprite ArrowRight = Arrow("heroskin/arrow_right", 1f);
     public static readonly Sprite ArrowLeft = Arrow("heroskin/arrow_left", -1f);
@@ -80,7 +68,7 @@ public static class HeroSkinArt
 
     public static void Register(World world)
     {
-        foreach (var s in new[] { Backdrop, Pedestal, Tick, ArrowRight, ArrowLeft, Glow }) world.Sprites().Register(s);
+        foreach (var s in new[] { Backdrop, Pedestal, ArrowRight, ArrowLeft, Glow }) world.Sprites().Register(s);
     }
 
     private static Sprite Arrow(string name, float direction) => new(name, (ctx, r, tint) =>

@@ -38,7 +38,7 @@ public static class HeroSkinIconView
         text.Outline = Palette.Ink;
         text.OutlineWidth = 6;
 
-        var tick = Ui.CreateImage(card, "Selected", new Vector2(84, 84), Color.White, HeroSkinArt.Tick, new Vector2(86, 134));
+        var tick = Ui.CreateImage(card, "Selected", new Vector2(84, 84), Color.White, MetaArt.Tick, new Vector2(86, 134));
         tick.RaycastTarget = false;
 
         var icon = go.AddComponent(new HeroSkinIcon
