@@ -41,6 +41,7 @@ public sealed class AchievementDemo : Component
     private static void BuildToast(World w)
     {
         SaveLoadGame.I.setAchievementDefeatGiantLevel(1);
+        if (GameManager.instance is { } manager) manager.Level = 7; // the title reads as the level it is
         LevelBuilder.Build(w, LevelSceneLibrary.Of(w).Open(LevelScenes.Track + 7));
         w.CreateObject("AchievementDemo").AddComponent<AchievementDemo>().toast = true;
     }
