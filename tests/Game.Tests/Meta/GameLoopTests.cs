@@ -65,4 +65,50 @@ public class GameLoopTests
         Assert.Equal("Level 2/" + GameManager.instance.maxLevel, menu.levelInfo!.Content);
         Assert.Contains("30", host.DrawnTexts);
     }
+
+    [Fact]
+    public void TheWholeMainTrackPlayedInARowPaysByTheTableFillsTheBarsAndEndsOnTheMenu()
+    {
+        var host = TestGame.Create(draw: false);
+        host.OpenScene(GameSetup.StartScene);
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName == "Level1", maxFrames: 1200);
+        SettleLoad(host);
+        var w = host.World;
+        int max = GameManager.instance!.maxLevel;
+
+        for (int level = 1; level <= max; level++)
+        {
+            Assert.Equal("Level" + level, w.Scenes.ActiveSceneName);
+            FinishTutorial(host);
+            foreach (var id in LevelHint.Current(w)!.nodeIds)
+            {
+                host.TapWorld(w.Find("Node " + id)!.Transform.Position);
+                host.StepFrames(2);
+                host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
+            }
+            var goal = host.Find<Fendrake.Game>()!.typwWinGame;
+            host.StepUntil(() => host.Find<Win>() is not null, maxFrames: 600);
+            int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
+            var win = host.Find<Win>()!;
+            host.StepFrames(2);
+            host.StepUntil(() => !win.lockButton, maxFrames: 900);
+            host.StepSeconds(1f); // the last coins land
+
+            bool boss = goal != TypeWinGame.kill_all_enemy;
+            Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
+            Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
+            Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
+            Assert.Equal(level / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+            // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
+            Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
+            Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
+
+            TapObject(host, "NextButton");
+            host.StepFrames(2);
+            SettleLoad(host);
+        }
+
+        Assert.Equal("Menu", w.Scenes.ActiveSceneName);
+        Assert.Equal($"Level {max}/{max}", host.Find<Fendrake.Menu>()!.levelInfo!.Content);
+    }
 }
