@@ -58,6 +58,12 @@ internal static class SpinLayout
         var spinNow = VideoButton(panel, "SpinNowButton", "SPIN NOW", Palette.UiOrange, () => spin?.SpinNow());
         var x2 = VideoButton(panel, "X2RewardButton", "X2 REWARD", Palette.UiBlue, () => spin?.X2Reward());
 
+        var luck = Ui.CreateText(panel, "GoodLuckText", "Good luck!", 80, new Vector2(640, 130), Palette.UiYellow, position: new Vector2(0, ActionY));
+        luck.Outline = Palette.Ink;
+        luck.OutlineWidth = 10;
+        luck.GameObject.SetActive(false);
+        var luckWatch = panel.GameObject.AddComponent(new SpinLuckLabel { label = luck.GameObject });
+
         var noThanks = Ui.CreateText(panel, "NoThanksText", "No, thanks", 54, new Vector2(440, 120), Palette.UiText.WithAlpha(0.85f), position: new Vector2(0, NoThanksY));
         noThanks.RaycastTarget = true;
         noThanks.GameObject.AddComponent<Button>().OnClick.AddListener(() => spin?.NoThanks());
@@ -95,6 +101,7 @@ internal static class SpinLayout
             messageText = messageText,
             messageIcon = messageIcon,
         });
+        luckWatch.spin = spin;
     }
 
     private static void Picture(Component parent, string name, Sprite sprite, Vector2 size, Vector2 position)

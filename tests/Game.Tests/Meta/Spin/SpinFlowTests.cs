@@ -202,6 +202,7 @@ public class SpinFlowTests
         h.Tap(spin.freeSpinButton);
         h.Host.StepSeconds(1f);
         Assert.True(spin.lockButtons);
+        Assert.Contains("Good luck!", h.Host.DrawnTexts); // the empty button slot says the wheel is turning
         var clicks = h.Host.Audio.Played.Count(p => p.Clip == nameof(Clip.Click));
         spin.Close();
         spin.SpinNow();
@@ -214,6 +215,8 @@ public class SpinFlowTests
 
         h.Settle();
         Assert.False(spin.lockButtons);
+        h.Host.StepFrames(1);
+        Assert.DoesNotContain("Good luck!", h.Host.DrawnTexts);
     }
 
     [Fact]
