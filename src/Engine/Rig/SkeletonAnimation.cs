@@ -8,34 +8,17 @@ namespace Hedgefire.Engine;
 /// </summary>
 public sealed class SkeletonAnimation : Renderer2D
 {
-    private RigData rig = RigData.Empty;
-    private int appliedVersion = -1;
+    private readonly RigPlayer player;
 
-    public SkeletonAnimation()
-    {
-        var log = new OwnerLog(this);
-        Skeleton = new Skeleton(rig, log);
-        AnimationState = new AnimationState(rig, log);
-    }
+    public SkeletonAnimation() => player = new RigPlayer(new OwnerLog(this));
 
     /// <summary>The rig drawn and played. Setting another clears the tracks and takes its setup pose.</summary>
-    public RigData Rig
-    {
-        get => rig;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            if (value == rig) return;
-            rig = value;
-            AnimationState.Rebind(value);
-            Skeleton.Rebind(value);
-        }
-    }
+    public RigData Rig { get => player.Rig; set => player.Rig = value; }
 
     /// <summary>Pose, skin and facing; kept when the rig changes.</summary>
-    public Skeleton Skeleton { get; }
+    public Skeleton Skeleton => player.Skeleton;
     /// <summary>The clips on tracks; kept (tracks cleared) when the rig changes, so its handlers stay subscribed.</summary>
-    public AnimationState AnimationState { get; }
+    public AnimationState AnimationState => player.AnimationState;
     /// <summary>Keep moving while the game's time scale is 0 (for characters on menus and pause screens).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -49,12 +32,7 @@ public sealed class SkeletonAnimation : Renderer2D
     public string? CurrentClip => AnimationState.GetCurrent(0)?.Clip;
 
     /// <summary>Moves the animation on by some seconds and poses the skeleton (what each frame does).</summary>
-    public void Advance(float seconds)
-    {
-        AnimationState.Update(seconds);
-        AnimationState.Apply(Skeleton);
-        appliedVersion = AnimationState.Version;
-    }
+    public void Advance(float seconds) => player.Advance(seconds);
 
     /// <summary>A bone's origin in world space (the origin of this object for an unknown bone).</summary>
     public Vector2 BoneWorldPosition(string bone) => Transform.TransformPoint(Skeleton.BonePosition(bone));
@@ -64,8 +42,7 @@ public sealed class SkeletonAnimation : Renderer2D
 
     public override void Draw(DrawContext ctx)
     {
-        // A clip set after this frame's update (or before the first one) shows at once, not a frame late.
-        if (appliedVersion != AnimationState.Version) Advance(0f);
+        player.EnsurePosed();
         Skeleton.Draw(ctx);
     }
 

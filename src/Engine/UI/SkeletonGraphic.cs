@@ -7,32 +7,15 @@ namespace Hedgefire.Engine;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
-    private RigData rig = RigData.Empty;
-    private int appliedVersion = -1;
+    private readonly RigPlayer player = new(null);
 
-    public SkeletonGraphic()
-    {
-        Skeleton = new Skeleton(rig);
-        AnimationState = new AnimationState(rig);
-        RaycastTarget = false;
-    }
+    public SkeletonGraphic() => RaycastTarget = false;
 
     /// <summary>The rig drawn and played. Setting another clears the tracks and takes its setup pose.</summary>
-    public RigData Rig
-    {
-        get => rig;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            if (value == rig) return;
-            rig = value;
-            AnimationState.Rebind(value);
-            Skeleton.Rebind(value);
-        }
-    }
+    public RigData Rig { get => player.Rig; set => player.Rig = value; }
 
-    public Skeleton Skeleton { get; }
-    public AnimationState AnimationState { get; }
+    public Skeleton Skeleton => player.Skeleton;
+    public AnimationState AnimationState => player.AnimationState;
 
     /// <summary>Canvas units per rig unit.</summary>
     public float PixelsPerUnit { get; set; } = 200f;
@@ -44,12 +27,7 @@ public sealed class SkeletonGraphic : Graphic
 
     public string? CurrentClip => AnimationState.GetCurrent(0)?.Clip;
 
-    public void Advance(float seconds)
-    {
-        AnimationState.Update(seconds);
-        AnimationState.Apply(Skeleton);
-        appliedVersion = AnimationState.Version;
-    }
+    public void Advance(float seconds) => player.Advance(seconds);
 
     protected internal override void Awake()
     {
@@ -63,7 +41,7 @@ public sealed class SkeletonGraphic : Graphic
 
     public override void Draw(DrawContext ctx, Rect rect)
     {
-        if (appliedVersion != AnimationState.Version) Advance(0f);
+        player.EnsurePosed();
         ctx.Push(Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(rect.X + rect.Width / 2, rect.Y), Color);
         Skeleton.Draw(ctx);
         ctx.Pop();
