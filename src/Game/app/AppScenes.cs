@@ -138,12 +138,7 @@ public static class AppScenes
 
         BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -380)));
 
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        PopupFrame.AddPopIn(panel);
     }
 
     /// <summary>A row: a label on the left and the round switch icon (the button) on the right.</summary>

@@ -32,4 +32,18 @@ public static class PopupFrame
         text.RectTransform!.Stretch(40, 10, 40, 10); // keep the title off the ribbon's rounded ends
         return new Parts(canvas, panel, text);
     }
+
+    /// <summary>
+    /// The pop-in every popup shares: a quick grow past full size and a settle back when it opens, and the same
+    /// in reverse (via <see cref="ShowHidePopUp.Hide"/>) when it closes.
+    /// </summary>
+    public static ShowHidePopUp AddPopIn(Component panel)
+    {
+        panel.GameObject.AddComponent(new ScaleAction
+        {
+            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
+            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
+        });
+        return panel.GameObject.AddComponent<ShowHidePopUp>();
+    }
 }

@@ -46,12 +46,7 @@ public static class ServiceTemplates
 
         var popup = panel.GameObject.AddComponent<NoConnection>();
         Fendrake.BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), popup.Close, Palette.UiGreen, new Vector2(0, -250)));
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        Fendrake.PopupFrame.AddPopIn(panel);
     }
 
     private static void BuildDemo(World world)

@@ -25,12 +25,7 @@ public static class AchievementPopupView
 
         BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "CLOSE", new Vector2(380, 140), () => popup.close(), Palette.UiGreen, new Vector2(0, -PanelSize.Y / 2 + 105)));
 
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        PopupFrame.AddPopIn(panel);
 
         var bar = CurrencyBar.Create(frame.Canvas);
         popup.goldUI = bar.Gold.GameObject;

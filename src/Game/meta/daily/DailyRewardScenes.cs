@@ -94,12 +94,7 @@ public static class DailyRewardScenes
         closeButton.OnClick.AddListener(daily.close);
         message.Ok.OnClick.AddListener(daily.MessageOkClick);
 
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        PopupFrame.AddPopIn(panel);
     }
 
     private readonly record struct MessageParts(Animator Animator, Text Text, Image Icon, Button Ok);

@@ -72,15 +72,4 @@ internal static class ResultsUi
         button.OnClick.AddListener(onClick);
         return (button, label);
     }
-
-    /// <summary>The pop-in every popup shares.</summary>
-    public static void PopIn(Component panel)
-    {
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
-    }
 }

@@ -60,7 +60,7 @@ internal static class WinLayout
         // Last on the canvas, so the flying coins pass over the panel and the counters.
         var effects = Ui.CreatePanel(frame.Canvas, "EffectParent", Vector2.Zero, Vector2.One);
         win.effectParent = effects.GameObject;
-        ResultsUi.PopIn(panel);
+        PopupFrame.AddPopIn(panel);
         return win;
     }
 

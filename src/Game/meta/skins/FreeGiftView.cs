@@ -46,12 +46,7 @@ public static class FreeGiftView
         getIt.OnClick.AddListener(gift.GetIt);
         skip.GameObject.AddComponent<Button>().OnClick.AddListener(gift.Skip);
 
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        PopupFrame.AddPopIn(panel);
     }
 
     private static (HeroSkinData[] Free, HeroSkinData[] Gold) Candidates()

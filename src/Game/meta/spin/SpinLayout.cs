@@ -78,12 +78,7 @@ internal static class SpinLayout
         var (message, messageText, messageIcon) = Message(frame.Canvas, () => spin?.MessageOkClick());
         var effects = Ui.CreatePanel(frame.Canvas, "EffectParent", Vector2.Zero, Vector2.One);
 
-        panel.GameObject.AddComponent(new ScaleAction
-        {
-            ScaleUpValue = 1.06f, TimeScaleUp = 0.14f, waitTimeUp = 0f,
-            ScaleDownValue = 1f, TimeScaleDown = 0.08f, waitTimeDown = 0f,
-        });
-        panel.GameObject.AddComponent<ShowHidePopUp>();
+        PopupFrame.AddPopIn(panel);
         spin = panel.GameObject.AddComponent(new Spin
         {
             spinCircle = circle,
