@@ -21,6 +21,7 @@ public static class CommandLine
           --screenshot FILE  run a fixed number of frames, save a PNG of the game view at FILE, exit
           --frames N         frames to run before the screenshot (default 60, at 1/60 s each)
           --offline          start as if the device had no network
+          --debug            show the tester's debug panel
           --seed N           seed of the game's randomness (default: from the clock; 1 for screenshots)
           --help             show this help and exit
 
@@ -32,7 +33,7 @@ public static class CommandLine
         string? dataDir = null, scene = null, screenshot = null;
         int? frames = null;
         ulong? seed = null;
-        bool offline = false;
+        bool offline = false, debug = false;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -54,6 +55,10 @@ public static class CommandLine
                 case "--offline":
                     if (inlineValue is not null) return CommandLineResult.Fail("--offline takes no value");
                     offline = true;
+                    break;
+                case "--debug":
+                    if (inlineValue is not null) return CommandLineResult.Fail("--debug takes no value");
+                    debug = true;
                     break;
                 case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed":
                     string? value = inlineValue;
@@ -83,6 +88,7 @@ public static class CommandLine
             ScreenshotPath = screenshot,
             Frames = frames ?? LaunchOptions.DefaultFrames,
             Offline = offline,
+            Debug = debug,
             Seed = seed,
         });
     }

@@ -74,6 +74,7 @@ public sealed class DesktopApp : IDisposable
         world.MakeCurrent();
         GameSetup.Install(world);
         Platform.DesktopPlatform.Install(world, Options);
+        if (Options.Debug) DebugSettings.EnablePanel(world);
 
         if (!world.Scenes.Exists(sceneName))
         {

@@ -15,6 +15,8 @@ public sealed class LaunchOptions
     public int Frames { get; init; } = DefaultFrames;
     /// <summary>The device reports no network.</summary>
     public bool Offline { get; init; }
+    /// <summary>The tester's debug panel is available in this run.</summary>
+    public bool Debug { get; init; }
     /// <summary>The seed of the game's randomness; null when none was given.</summary>
     public ulong? Seed { get; init; }
 

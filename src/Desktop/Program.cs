@@ -44,6 +44,7 @@ public static class Program
             ScreenshotPath = given.ScreenshotPath is null ? null : Path.GetFullPath(given.ScreenshotPath),
             Frames = given.Frames,
             Offline = given.Offline,
+            Debug = given.Debug,
             Seed = given.Seed,
         };
 

@@ -7,4 +7,6 @@ public enum InputContentType
     Standard,
     /// <summary>Digits, with an optional leading minus.</summary>
     IntegerNumber,
+    /// <summary>Any printable character, shown as one dot per character.</summary>
+    Password,
 }

@@ -151,7 +151,7 @@ public sealed class InputField : Component
 
     private void Refresh()
     {
-        if (TextComponent is not null) TextComponent.Content = text;
+        if (TextComponent is not null) TextComponent.Content = contentType == InputContentType.Password ? new string('\u2022', text.Length) : text;
         if (PlaceholderComponent is not null)
         {
             PlaceholderComponent.Content = placeholder;

@@ -108,6 +108,8 @@ public static class AppScenes
             achievementDatas = achievements,
         });
 
+        DebugGameView.CreateIfEnabled(world);
+
         var sound = world.CreateObject("SFXManager", root.Transform);
         foreach (var clip in Enum.GetValues<Clip>())
         {

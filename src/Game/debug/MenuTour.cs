@@ -6,7 +6,9 @@ namespace Fendrake;
 /// <summary>
 /// Debug scenes that open the menu with some progress and then press one of its buttons as the player would, so a
 /// screenshot shows each screen reached from the menu: "MenuTourSpin", "MenuTourDaily", "MenuTourAchievement",
-/// "MenuTourHeroes", "MenuTourLevels", "MenuTourSettings"; "MenuTourDailyClaim" also claims the day's gift.
+/// "MenuTourHeroes", "MenuTourLevels", "MenuTourSettings"; "MenuTourDailyClaim" also claims the day's gift;
+/// "MenuTourCheat" makes the hidden gesture and presses Write with no password; "MenuTourDebug" (with --debug) opens the
+/// debug panel.
 /// </summary>
 public sealed class MenuTour : Component
 {
@@ -15,6 +17,7 @@ public sealed class MenuTour : Component
         ("MenuTourSpin", ["SpinButton"]), ("MenuTourDaily", ["DailyGiftButton"]), ("MenuTourAchievement", ["AchievementButton"]),
         ("MenuTourHeroes", ["SkinsButton"]), ("MenuTourLevels", ["LevelsButton"]), ("MenuTourSettings", ["SettingButton"]),
         ("MenuTourDailyClaim", ["DailyGiftButton", "ClaimButton"]),
+        ("MenuTourCheat", ["CheatLeft", "CheatCenter", "CheatRight", "OkButton"]), ("MenuTourDebug", ["DebugButton"]),
     ];
 
     /// <summary>The buttons pressed, one after another, by name.</summary>

@@ -19,14 +19,15 @@ public class CommandLineTests
         Assert.False(o.IsScreenshot);
         Assert.Equal(60, o.Frames);
         Assert.False(o.Offline);
+        Assert.False(o.Debug);
         Assert.Null(o.Seed);
     }
 
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42").Options!;
-        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42").Options!;
+        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --debug --seed 42").Options!;
+        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --debug --seed=42").Options!;
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Equal("/d", o.DataDirectory);
@@ -34,6 +35,7 @@ public class CommandLineTests
             Assert.Equal("/s/shot.png", o.ScreenshotPath);
             Assert.Equal(12, o.Frames);
             Assert.True(o.Offline);
+            Assert.True(o.Debug);
             Assert.Equal(42UL, o.Seed);
         }
     }
@@ -71,6 +73,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed needs a whole number")]
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
     [InlineData("--offline=no", "--offline takes no value")]
+    [InlineData("--debug=yes", "--debug takes no value")]
     [InlineData("--help=1", "--help takes no value")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
@@ -125,7 +128,7 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--offline", "--seed", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--offline", "--debug", "--seed", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -73,7 +73,8 @@ public static class MenuView
         }
 
         menu.ObjectsHideWhenHavePopup = [stage.GameObject, play.GameObject, row.GameObject];
-        menu.ObjectCheat = BuildCheatPanel(canvas);
+        PopupCheatView.CreateGesture(canvas, menu, new Vector2(0, 605));
+        menu.ObjectCheat = PopupCheatView.Create(canvas);
     }
 
     private static void BuildArena(Component stage, Menu menu)
@@ -132,20 +133,5 @@ public static class MenuView
         Ui.CreateImage(face, "Lock", new Vector2(96), Color.White, MenuArt.Lock, new Vector2(62, -58)).RaycastTarget = false;
         MenuWidgets.Label(face, "Caption", caption, 44, new Vector2(240, 60), new Vector2(0, -138), Color.FromBytes(220, 222, 230));
         return face;
-    }
-
-    /// <summary>A plain panel standing in for the debug tools, hidden until the hidden gesture opens it.</summary>
-    private static GameObject BuildCheatPanel(Canvas canvas)
-    {
-        var root = Ui.CreatePanel(canvas, "ObjectCheat", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.6f));
-        var panel = Ui.CreateImage(root, "Panel", new Vector2(820, 600), Palette.UiPanel);
-        panel.CornerRadius = 50;
-        panel.OutlineColor = Palette.Ink;
-        panel.OutlineWidth = 10;
-        Ui.CreateText(panel, "Title", "Debug tools", 72, new Vector2(700, 120), Palette.UiText, position: new Vector2(0, 180));
-        Ui.CreateText(panel, "Body", "Nothing here yet.", 50, new Vector2(700, 120), Palette.UiText, position: new Vector2(0, 30));
-        Ui.CreateButton(panel, "CloseButton", "Close", new Vector2(320, 130), () => root.GameObject.SetActive(false), Palette.UiGreen, new Vector2(0, -180));
-        root.GameObject.SetActive(false);
-        return root.GameObject;
     }
 }
