@@ -1,0 +1,13 @@
+namespace Fendrake;
+
+/// <summary>The solution player of each level kind.</summary>
+public static class SolutionPlayers
+{
+    private static readonly Dictionary<TypeGame, SolutionPlayer> Players = new()
+    {
+        [TypeGame.type_1] = new TapSolutionPlayer(),
+    };
+
+    /// <summary>The player for a kind, or null when the kind has none yet.</summary>
+    public static SolutionPlayer? For(TypeGame kind) => Players.GetValueOrDefault(kind);
+}
