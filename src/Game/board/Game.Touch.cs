@@ -24,10 +24,7 @@ public sealed partial class Game
             if (layer == groundLayer)
             {
                 var node = hit.GameObject.GetComponent<Node>();
-                if (node is null) return;
-                HeroManager.I.MoveToOtherGround(node, null);
-                if (node.groundDisable is { IsDestroyed: false } overlay && !overlay.ActiveSelf)
-                    StartCoroutine(showEffectTouchGround(node));
+                if (node is not null) PressNode(node);
                 return;
             }
             if (layer == columnLayer)
@@ -36,5 +33,14 @@ public sealed partial class Game
                 return;
             }
         }
+        // The player presses what they see: a character or badge standing on an island stands for the island.
+        if (OccupantPress.NodeAt(World, new Vector2(p.X, p.Y)) is { } under) PressNode(under);
+    }
+
+    private void PressNode(Node node)
+    {
+        HeroManager.I.MoveToOtherGround(node, null);
+        if (node.groundDisable is { IsDestroyed: false } overlay && !overlay.ActiveSelf)
+            StartCoroutine(showEffectTouchGround(node));
     }
 }

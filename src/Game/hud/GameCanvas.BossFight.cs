@@ -41,13 +41,16 @@ public sealed partial class GameCanvas
 
     private IEnumerator Drain()
     {
-        float step = Math.Min(hpMyTeamValue, hpEnemyTeamValue) / 10f;
-        // Ten ticks of 0.2 s; counted in whole ticks so float sums cannot add an eleventh.
-        for (int tick = 0; tick < 10; tick++)
+        float mineAtStart = hpMyTeamValue, theirsAtStart = hpEnemyTeamValue;
+        float drained = Math.Min(mineAtStart, theirsAtStart);
+        // Ten ticks of 0.2 s, counted in whole ticks so float sums cannot add an eleventh. Each value is worked out
+        // from the start rather than stepped down, so the last tick lands exactly on 0 and on the difference.
+        for (int tick = 1; tick <= 10; tick++)
         {
             yield return new WaitForSeconds(0.2f);
-            hpMyTeamValue = Math.Max(0f, hpMyTeamValue - step);
-            hpEnemyTeamValue = Math.Max(0f, hpEnemyTeamValue - step);
+            float taken = tick == 10 ? drained : drained * tick / 10f;
+            hpMyTeamValue = Math.Max(0f, mineAtStart - taken);
+            hpEnemyTeamValue = Math.Max(0f, theirsAtStart - taken);
             WriteHp((int)MathF.Ceiling(hpMyTeamValue), (int)hpEnemyTeamValue);
             SetFills(Ratio(hpMyTeamValue, hpMyTeamValueMax), Ratio(hpEnemyTeamValue, hpEnemyTeamValueMax));
         }

@@ -28,7 +28,9 @@ public sealed partial class GameCanvas
                 _ => (s.Text ?? "", null, null),
             }).ToList();
             var keep = World.FindObjectsOfType<Node>().Select(n => n.Transform.Position).ToList();
-            TutorialView.Add(World, steps, data.Prompt, keep);
+            // Where a press is what moves the tutorial on, the player is told so even when the file gives no line.
+            bool pressToContinue = Game.CurrentType(World) is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena;
+            TutorialView.Add(World, steps, data.Prompt ?? (pressToContinue ? TutorialView.DefaultPrompt : null), keep);
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed class TutorialManager : Component
     public bool isShowwing;
 
     private Sequence? handMotion;
+    private Sequence? promptSequence;
 
     /// <summary>How many times a step was asked for, ignored calls included.</summary>
     public int ShowCount { get; private set; }
@@ -64,8 +65,19 @@ public sealed class TutorialManager : Component
         }
         isFinish = true;
         isShowwing = false;
+        ReleasePromptLock();
         mainObject?.SetActive(false);
         SetHudRows(true);
+    }
+
+    // The prompt's wait holds the board's touch; a tutorial ended meanwhile (its object hidden, its sequences gone)
+    // must hand it back, or the level would never take a press again.
+    private void ReleasePromptLock()
+    {
+        if (promptSequence is not { IsRunning: true } running) return;
+        running.Stop();
+        promptSequence = null;
+        if (Game.Current(World) is { IsAlive: true } game) game.IsCanTouch = true;
     }
 
     private IEnumerator StepSequence(float delay)
@@ -95,7 +107,7 @@ public sealed class TutorialManager : Component
             if (end is null) ShowTapHand(start.Transform.Position);
             else handMotion = StartCoroutine(Drag(start.Transform.Position, end.Transform.Position));
         }
-        if (tapToContinuesTest is { } prompt && !prompt.GameObject.ActiveSelf) StartCoroutine(PromptSequence());
+        if (tapToContinuesTest is { } prompt && !prompt.GameObject.ActiveSelf) promptSequence = StartCoroutine(PromptSequence());
         index++;
     }
 
@@ -155,6 +167,7 @@ public sealed class TutorialManager : Component
     public void FinishTutorial()
     {
         isFinish = true;
+        ReleasePromptLock();
         mainObject?.SetActive(false);
     }
 

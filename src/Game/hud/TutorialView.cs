@@ -12,6 +12,8 @@ public static class TutorialView
     public const int RingOrder = 40, HandOrder = 50;
     /// <summary>How far a kept place reaches below its centre (the island's earth) and above it (the top of its number badge).</summary>
     public const float KeepBelow = 0.9f, KeepAbove = 1.4f;
+    /// <summary>The "tap to continue" line of a level whose file gives none.</summary>
+    public const string DefaultPrompt = "Tap to continue";
 
     /// <summary>
     /// Adds a tutorial with its steps (text, where a tap or drag starts, where a drag ends) to a level being built.
@@ -25,6 +27,7 @@ public static class TutorialView
         manager.mainObject = main;
         var canvas = Ui.CreateCanvas(world, "TutorialCanvas", sortingOrder: 20, parent: main.Transform);
         int i = 0;
+        var panelAtTop = new List<bool>();
         foreach (var (text, from, to) in steps)
         {
             var step = world.CreateObject("Step" + i++, main.Transform);
@@ -32,7 +35,9 @@ public static class TutorialView
             var avoid = new List<Vector3>(keep ?? []);
             if (from is { } a) avoid.Add(a);
             if (to is { } b) avoid.Add(b);
-            var bubble = Ui.CreateImage(panel, "Bubble", BubbleSize, Palette.UiPanel, position: new Vector2(0, BubbleY(world.MainCamera, avoid)));
+            float bubbleY = BubbleY(world.MainCamera, avoid);
+            panelAtTop.Add(bubbleY > 0);
+            var bubble = Ui.CreateImage(panel, "Bubble", BubbleSize, Palette.UiPanel, position: new Vector2(0, bubbleY));
             bubble.CornerRadius = 50;
             bubble.OutlineColor = Palette.Ink;
             bubble.OutlineWidth = 10;
@@ -46,8 +51,17 @@ public static class TutorialView
         }
         if (prompt is not null)
         {
-            manager.tapToContinuesTest = Ui.CreateText(canvas, "TapToContinue", prompt, 54, new Vector2(900, 90), Color.White, position: new Vector2(0, -560));
+            manager.tapToContinuesTest = Ui.CreateText(canvas, "TapToContinue", prompt, 54, new Vector2(900, 90), Color.White, position: new Vector2(0, TutorialPromptPlace.BottomY));
+            var place = canvas.GameObject.AddComponent<TutorialPromptPlace>();
+            place.manager = manager;
+            place.prompt = manager.tapToContinuesTest.RectTransform;
+            place.panelAtTop = panelAtTop;
             manager.tapToContinuesTest.Outline = Palette.Ink;
+            manager.tapToContinuesTest.OutlineWidth = 8f;
+            // A gentle pulse, so the line reads as a call to act and not as part of the step's text.
+            var pulse = manager.tapToContinuesTest.GameObject.AddComponent<GUISizePingPong>();
+            pulse.minScale = new Vector3(0.9f, 0.9f, 1f);
+            pulse.changeDelay = 0.04f;
         }
         var handRoot = world.CreateObject("Hand", main.Transform);
         var hand = world.CreateObject("HandSke", handRoot.Transform);

@@ -27,21 +27,29 @@ public class HudTests
         Assert.Single(f.Host.Audio.Played, p => p.Clip == nameof(Clip.ClickXBlock));
     }
 
-    [Fact]
-    public void BossFightOfFiftyAgainstOneTwentyEndsAtZeroAndSeventy()
+    // The smaller side ends at exactly 0 and the larger at exactly the difference, whatever float steps lie between.
+    [Theory]
+    [InlineData(50, 120, "45", "115", "0", "70")]
+    [InlineData(33, 33, "30", "29", "0", "0")]
+    [InlineData(33, 120, "30", "116", "0", "87")]
+    [InlineData(120, 33, "117", "29", "87", "0")]
+    [InlineData(7, 3, "7", "2", "4", "0")]
+    public void BossFightDrainEndsAtZeroAndTheDifference(int mine, int theirs, string mineAfterOne, string theirsAfterOne, string mineEnd, string theirsEnd)
     {
         var f = Level();
         var hud = GameCanvas.I;
-        hud.ShowUiAttackWithEnemyBoss(50, 120, null, null, true);
+        hud.ShowUiAttackWithEnemyBoss(mine, theirs, null, null, true);
         hud.RunUIAttackWithEnemyBoss();
         f.Host.StepSeconds(0.21f);
-        Assert.Equal("45", hud.hpMyTeamText!.Content);
-        Assert.Equal("115", hud.hpEnemyTeamText!.Content);
+        Assert.Equal(mineAfterOne, hud.hpMyTeamText!.Content);
+        Assert.Equal(theirsAfterOne, hud.hpEnemyTeamText!.Content);
         f.Host.StepSeconds(3f);
-        Assert.Equal("0", hud.hpMyTeamText.Content);
-        Assert.Equal("70", hud.hpEnemyTeamText.Content);
-        Assert.Equal(0f, hud.hpMyTeamImg!.FillAmount);
-        Assert.Equal(70f / 120f, hud.hpEnemyTeamImg!.FillAmount, 4);
+        Assert.Equal(mineEnd, hud.hpMyTeamText.Content);
+        Assert.Equal(theirsEnd, hud.hpEnemyTeamText.Content);
+        Assert.Equal(mine - Math.Min(mine, theirs), hud.hpMyTeamValue);
+        Assert.Equal(theirs - Math.Min(mine, theirs), hud.hpEnemyTeamValue);
+        Assert.Equal((float)(mine - Math.Min(mine, theirs)) / mine, hud.hpMyTeamImg!.FillAmount, 4);
+        Assert.Equal((float)(theirs - Math.Min(mine, theirs)) / theirs, hud.hpEnemyTeamImg!.FillAmount, 4);
     }
 
     [Fact]

@@ -21,7 +21,10 @@ public sealed class LevelPlaySession
     public bool GameOver => GameManager.instance?.gameOver ?? false;
     public int PartyPower => Party.numberBox?.number ?? int.MinValue;
 
-    public static LevelPlaySession Open(int level, ulong seed = 1)
+    public static LevelPlaySession Open(int level, ulong seed = 1) => Open("Level" + level, seed);
+
+    /// <summary>Opens any authored level scene by name ("Level3", "Arena1", "Dungeon2").</summary>
+    public static LevelPlaySession Open(string scene, ulong seed = 1)
     {
         var popups = new List<string>();
         var host = TestGame.Create(seed, draw: false, extra: w =>
@@ -32,7 +35,7 @@ public sealed class LevelPlaySession
                 w.Scenes.Register(name, _ => { popups.Add(name); w.CreateObject(name + " popup"); });
             }
         });
-        Assert.True(GameSetup.StartAt(host.World, "Level" + level));
+        Assert.True(GameSetup.StartAt(host.World, scene));
         host.StepFrames(2);
         // A level with a walkthrough takes the first taps for its steps, as it does from a player.
         for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
