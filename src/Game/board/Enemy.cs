@@ -112,7 +112,4 @@ public sealed partial class Enemy : Component
             Transform.TweenMove(back, 0.5f * totalTime).SetEase(Ease.Linear);
         });
     }
-
-    /// <summary>Army and arena kinds move enemies their own way.</summary>
-    public void MoveMode3AndArena(Vector3 destination) { }
 }
