@@ -50,6 +50,7 @@ public static class GameSetup
         SpinScenes.Register(world);
         AchievementScenes.Register(world);
         HeroSkinScenes.Register(world);
+        ModeArenaControlView.Register(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }

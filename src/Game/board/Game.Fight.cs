@@ -95,6 +95,7 @@ public sealed partial class Game
 
         ground?.enemies.Clear();
         party.CheckAndChangeSkin();
+        if (arena) ModeArenaControl.I.Attack();
         // The boss display hid the party's number; it comes back once the fight is won.
         party.numberBox?.GameObject.SetActive(true);
         if (winEffect) ShowEffectAttackWin(king?.GameObject);

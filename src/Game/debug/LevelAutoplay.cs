@@ -4,7 +4,8 @@ namespace Fendrake;
 
 /// <summary>
 /// Debug scenes "Autoplay"n: level n played from its hint path by itself, so a screenshot run
-/// (<c>--scene Autoplay7 --screenshot f.png --frames 300</c>) can catch a level mid-fight without a pointer.
+/// (<c>--scene Autoplay7 --screenshot f.png --frames 300</c>) can catch a level mid-fight without a pointer;
+/// "AutoplayArena"n likewise buys an arena stage's stored upgrades and starts its fighting.
 /// </summary>
 public static class LevelAutoplay
 {
@@ -16,6 +17,8 @@ public static class LevelAutoplay
         var library = LevelSceneLibrary.Of(world);
         foreach (var level in library.SceneNames.ToArray())
         {
+            if (level.StartsWith("Arena", StringComparison.Ordinal)) RegisterArena(world, library, level);
+            if (!level.StartsWith(LevelScenes.Track, StringComparison.Ordinal)) continue;
             var levelName = level;
             var number = levelName[LevelScenes.Track.Length..];
             world.Scenes.Register(Prefix + number, _ =>
@@ -24,6 +27,43 @@ public static class LevelAutoplay
                 LevelBuilder.Build(world, library.Open(levelName));
                 world.CreateObject("Autoplay").AddComponent<AutoplayDirector>();
             });
+        }
+    }
+
+    /// <summary>"AutoplayArena"n: the arena stage with its stored upgrades bought (gold given for them), then FIGHT.</summary>
+    private static void RegisterArena(World world, LevelSceneLibrary library, string stage)
+    {
+        var number = stage["Arena".Length..];
+        world.Scenes.Register(Prefix + stage, _ =>
+        {
+            if (GameManager.instance is { } manager && int.TryParse(number, out int n)) manager.Level = n;
+            var level = library.Open(stage);
+            var (power, _) = ArenaSolutionPlayer.Carried(stage);
+            var save = SaveLoadGame.I;
+            if (power > 0) save.setArenaKingPower(power);
+            int upgrades = level.Arena?.Upgrades ?? 0;
+            save.setGold(Math.Max(save.getGold(), upgrades * (level.Arena?.GoldSpent ?? 0)));
+            LevelBuilder.Build(world, level);
+            world.CreateObject("Autoplay").AddComponent(new ArenaAutoplayDirector { upgrades = upgrades });
+        });
+    }
+
+    /// <summary>Buys the stage's upgrades a beat apart, then starts the fighting.</summary>
+    private sealed class ArenaAutoplayDirector : Component
+    {
+        public int upgrades;
+
+        protected override void Start() => StartCoroutine(Run());
+
+        private System.Collections.IEnumerator Run()
+        {
+            for (int i = 0; i < upgrades; i++)
+            {
+                yield return new WaitForSeconds(0.5f);
+                ModeArenaControl.I.UpgradeByCoin();
+            }
+            yield return new WaitForSeconds(0.6f);
+            ModeArenaControl.I.StartFighting();
         }
     }
 

@@ -20,7 +20,12 @@ public sealed class LevelBuildTests
     {
         var host = TestGame.Create();
         var library = host.World.GetService<LevelSceneLibrary>()!;
-        Assert.Equal(Enumerable.Range(1, 8).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
+        var files = GameContent.List("levels/")
+            .Select(p => System.Text.RegularExpressions.Regex.Match(p, @"^levels/((?:Level|Arena|Dungeon)[1-9][0-9]*)\.json$"))
+            .Where(m => m.Success).Select(m => m.Groups[1].Value);
+        Assert.Equal(files.Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
+        Assert.Contains("Level1", library.SceneNames);
+        Assert.Contains("Arena1", library.SceneNames);
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 
@@ -30,7 +35,10 @@ public sealed class LevelBuildTests
     [InlineData("levels/Level.json", null)]
     [InlineData("levels/Level03.json", null)]
     [InlineData("levels/Level2b.json", null)]
-    [InlineData("levels/Arena1.json", null)]
+    [InlineData("levels/Arena1.json", "Arena1")]
+    [InlineData("levels/Dungeon12.json", "Dungeon12")]
+    [InlineData("levels/Arena0.json", null)]
+    [InlineData("levels/Arenas1.json", null)]
     public void Only_numbered_level_files_name_a_scene(string path, string? scene) =>
         Assert.Equal(scene, LevelScenes.SceneNameOf(path));
 

@@ -7,4 +7,6 @@ public sealed record ArenaData
     public required int Damge { get; init; }
     /// <summary>Gold price of one upgrade.</summary>
     public required int GoldSpent { get; init; }
+    /// <summary>The stage's solution: how many gold upgrades to buy before the first fight.</summary>
+    public int Upgrades { get; init; }
 }

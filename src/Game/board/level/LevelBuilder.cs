@@ -49,6 +49,7 @@ public sealed partial class LevelBuilder
         foreach (var c in level.Castles) AddCastle(c);
         for (int i = 0; i < level.Decor.Count; i++) AddDecor(level.Decor[i], i);
         AddParty();
+        AddArena();
         AddHintAndTutorial(game.GameObject);
         // Last, so the scenery keeps off the board's colliders.
         AddBackdrop();

@@ -274,7 +274,12 @@ internal sealed class LevelParser(string file)
 
     private ArenaData Arena(JsonElement e, string place)
     {
-        var f = Open(e, place, "damge", "goldSpent");
-        return new ArenaData { Damge = f.RequiredInt("damge", min: 0), GoldSpent = f.RequiredInt("goldSpent", min: 0) };
+        var f = Open(e, place, "damge", "goldSpent", "upgrades");
+        return new ArenaData
+        {
+            Damge = f.RequiredInt("damge", min: 0),
+            GoldSpent = f.RequiredInt("goldSpent", min: 0),
+            Upgrades = f.Int("upgrades", 0, min: 0),
+        };
     }
 }

@@ -3,7 +3,7 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// Registers the level scenes built from level files: "Level"n for every content/levels/Level{n}.json. A file is
+/// Registers the level scenes built from level files: "Level"n, "Arena"n and "Dungeon"n for every such file in content/levels/. A file is
 /// checked through the world's <see cref="SceneGate"/> before the app starts loading it, so a broken one is refused
 /// while the player is still where they were; the file parsed by the check is the one the scene is built from.
 /// </summary>
@@ -37,15 +37,24 @@ public static class LevelScenes
         world.Scenes.Register(sceneName, _ => LevelBuilder.Build(world, library.Open(sceneName)));
     }
 
-    /// <summary>"Level7" for "levels/Level7.json"; null for any other file.</summary>
+    /// <summary>The three tracks' scene prefixes: the main track, the arena and the dungeon.</summary>
+    public static readonly string[] Tracks = [Track, "Arena", "Dungeon"];
+
+    /// <summary>"Level7" for "levels/Level7.json" (likewise "Arena"n and "Dungeon"n); null for any other file.</summary>
     public static string? SceneNameOf(string path)
     {
         const string suffix = ".json";
-        if (!path.StartsWith(Folder + Track, StringComparison.Ordinal) || !path.EndsWith(suffix, StringComparison.Ordinal)) return null;
-        var digits = path.AsSpan(Folder.Length + Track.Length, path.Length - Folder.Length - Track.Length - suffix.Length);
-        if (digits.IsEmpty || digits[0] == '0') return null;
-        foreach (var c in digits)
-            if (c is < '0' or > '9') return null;
-        return Track + digits.ToString();
+        if (!path.StartsWith(Folder, StringComparison.Ordinal) || !path.EndsWith(suffix, StringComparison.Ordinal)) return null;
+        var name = path.AsSpan(Folder.Length, path.Length - Folder.Length - suffix.Length);
+        foreach (var track in Tracks)
+        {
+            if (!name.StartsWith(track, StringComparison.Ordinal)) continue;
+            var digits = name[track.Length..];
+            if (digits.IsEmpty || digits[0] == '0') return null;
+            foreach (var c in digits)
+                if (c is < '0' or > '9') return null;
+            return name.ToString();
+        }
+        return null;
     }
 }

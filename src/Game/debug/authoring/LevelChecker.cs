@@ -71,6 +71,8 @@ public static class LevelChecker
         try
         {
             // The file was read once above; the scene build reads it again from the same text.
+            host.World.MakeCurrent();
+            player.Prepare(host.World, level, scene == name ? scene : null);
             if (!GameSetup.StartAt(host.World, scene)) return new LevelCheck(name, level.TypeGame, false, 0, "the level scene could not be opened");
             double start = host.World.Time.Time;
             player.Play(host, level);

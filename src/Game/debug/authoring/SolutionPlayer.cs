@@ -8,11 +8,24 @@ namespace Fendrake;
 /// </summary>
 public abstract class SolutionPlayer
 {
+    /// <summary>
+    /// Sets up what a player would bring to the level before it opens (gold, stored power); <paramref name="sceneName"/>
+    /// is the shipped scene's name, or null for a file from elsewhere.
+    /// </summary>
+    public virtual void Prepare(World world, LevelFile level, string? sceneName) { }
+
     /// <summary>Gives every input of the solution; returns once the last one has been given (the level may still be playing).</summary>
     public abstract void Play(HeadlessHost host, LevelFile level);
 
     /// <summary>The level has ended (won or lost): the app manager's game-over flag.</summary>
     protected static bool Ended => GameManager.instance?.gameOver ?? false;
+
+    /// <summary>Presses a UI button by its object's name through the pointer, as a player would.</summary>
+    protected static void TapButton(HeadlessHost host, string name)
+    {
+        var rect = host.World.Find(name)?.GetComponent<RectTransform>() ?? throw new SolutionException($"the level shows no '{name}' to press");
+        host.Tap(rect.ScreenRect.Center);
+    }
 
     /// <summary>Presses through a tutorial's steps, as a player taps past them.</summary>
     protected static void FinishTutorial(HeadlessHost host)

@@ -6,7 +6,7 @@ namespace Fendrake;
 /// A strip of lamps showing where the current level stands within its group of five: the first
 /// ((Level − 1) mod 5) + 1 lamps are lit.
 /// </summary>
-public sealed class TopUI : Component
+public sealed partial class TopUI : Component
 {
     public List<Image> levelProcessIcons = [];
     public Sprite? levelProcessIconOn;

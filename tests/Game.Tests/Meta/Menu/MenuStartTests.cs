@@ -82,8 +82,8 @@ public class MenuStartTests
     [Fact]
     public void A_missing_arena_stage_leaves_the_player_on_the_menu_with_a_message()
     {
-        // Arena 3 of 5 is next, and no such stage ships in this build.
-        var stage = new MenuStage(store: s => { s.setLevelComplete(8); s.setArenaComplete(2); }, manager: m => m.maxArena = 5);
+        // Arena 98 of 99 is next, and no such stage ships in this build.
+        var stage = new MenuStage(store: s => { s.setLevelComplete(8); s.setArenaComplete(97); }, manager: m => m.maxArena = 99);
         stage.Manager.Level = 6;
         stage.Tap("ArenaButton");
         stage.Host.StepFrames(90);
@@ -91,7 +91,7 @@ public class MenuStartTests
         Assert.False(stage.Manager.faderObj!.ActiveSelf);
         Assert.Equal(6, stage.Manager.Level);
         Assert.NotNull(stage.Host.Find<MessageDialog>());
-        Assert.Contains(stage.Host.Log.Lines, l => l.Message.Contains("Arena3"));
+        Assert.Contains(stage.Host.Log.Lines, l => l.Message.Contains("Arena98"));
         // The notice is spent, and its marker says so while the player is still here.
         Assert.False(stage.Manager.isShowArenaNotice);
         Assert.False(stage.Lit(stage.Menu.arenaNotice));
