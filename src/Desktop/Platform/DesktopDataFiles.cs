@@ -4,10 +4,15 @@ using tovLib;
 
 namespace Hedgefire.Desktop.Platform;
 
-/// <summary>The services' small files in the data directory. Names are plain file names; anything else is refused.</summary>
+/// <summary>
+/// The services' small files in the data directory. Names are plain file names; anything else is refused. A symbolic
+/// link planted in a file's place is never written through (it could carry writes anywhere the game may write), and a
+/// write that keeps failing is logged when it starts failing, not once per line.
+/// </summary>
 public sealed class DesktopDataFiles(string directory, ILog log) : IDataFiles
 {
     private readonly Lock gate = new();
+    private readonly Dictionary<string, string> failing = new(StringComparer.Ordinal);
 
     public string Directory { get; } = directory;
 
@@ -31,14 +36,18 @@ public sealed class DesktopDataFiles(string directory, ILog log) : IDataFiles
             lock (gate)
             {
                 System.IO.Directory.CreateDirectory(Directory);
+                // A link at the temporary name would take the new text elsewhere; remove the link, not what it names.
+                if (IsLink(temp)) File.Delete(temp);
                 File.WriteAllText(temp, content, new UTF8Encoding(false));
-                // Replace in one step, so a crash mid-write leaves the old file, never half a new one.
+                // Replace in one step, so a crash mid-write leaves the old file, never half a new one. The rename
+                // replaces a link at the path itself rather than writing through it.
                 File.Move(temp, path, overwrite: true);
+                Succeeded(name);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"could not write {path}: {e.Message}");
+            lock (gate) Failed(name, $"could not write {path}: {e.Message}");
         }
     }
 
@@ -50,13 +59,34 @@ public sealed class DesktopDataFiles(string directory, ILog log) : IDataFiles
             lock (gate)
             {
                 System.IO.Directory.CreateDirectory(Directory);
+                if (IsLink(path))
+                {
+                    Failed(name, $"{path} is a symbolic link; the game does not write through links there, so the line is dropped");
+                    return;
+                }
                 File.AppendAllText(path, line + "\n", new UTF8Encoding(false));
+                Succeeded(name);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"could not append to {path}: {e.Message}");
+            lock (gate) Failed(name, $"could not append to {path}: {e.Message}");
         }
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    // One line per new kind of trouble with a file; a full disk would otherwise log every analytics event.
+    private void Failed(string name, string message)
+    {
+        if (failing.TryGetValue(name, out var last) && last == message) return;
+        failing[name] = message;
+        log.Error(message);
+    }
+
+    private void Succeeded(string name)
+    {
+        if (failing.Remove(name)) log.Info($"{Path.Combine(Directory, name)} can be written again");
     }
 
     private string PathOf(string name)

@@ -32,14 +32,17 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private static readonly (string, SqliteType) Key = ("$key", SqliteType.Text);
 
     private readonly SqliteConnection connection;
+    private readonly ILog log;
+    private readonly HashSet<string> widened = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
     private readonly SqliteCommand getInt, getFloat, getString, hasKey, setInt, setFloat, setString, deleteKey, deleteAll;
     private bool disposed;
 
-    private SqliteStore(string filePath, SqliteConnection connection)
+    private SqliteStore(string filePath, SqliteConnection connection, ILog log)
     {
         FilePath = filePath;
         this.connection = connection;
+        this.log = log;
         getInt = Prepare($"SELECT int_value FROM kv WHERE key = $key AND type = {(int)StoredType.Int}", Key);
         getFloat = Prepare($"SELECT real_value FROM kv WHERE key = $key AND type = {(int)StoredType.Float}", Key);
         getString = Prepare($"SELECT text_value FROM kv WHERE key = $key AND type = {(int)StoredType.String}", Key);
@@ -89,7 +92,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
         try
         {
-            return new SqliteStore(path, connection);
+            return new SqliteStore(path, connection, log);
         }
         catch (SqliteException e)
         {
@@ -98,8 +101,21 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        Read(getInt, key) is long value && value is >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    /// <summary>
+    /// The key's integer. A value another tool stored beyond 32 bits is held to the nearest end of the range, so a
+    /// huge balance reads as the largest one rather than as nothing; the row is left as it is and the log hears of
+    /// it once per key.
+    /// </summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (Read(getInt, key) is not long value) return defaultValue;
+        if (value is >= int.MinValue and <= int.MaxValue) return (int)value;
+        int held = value < 0 ? int.MinValue : int.MaxValue;
+        bool first;
+        lock (gate) first = widened.Add(key);
+        if (first) log.Error($"'{key}' in the progress store holds {value}, beyond a 32-bit integer; using {held} and keeping the stored value");
+        return held;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) => Read(getFloat, key) switch
     {

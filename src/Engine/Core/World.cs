@@ -21,7 +21,7 @@ public sealed class World
     public World(WorldServices? devices = null)
     {
         var d = devices ?? new WorldServices();
-        Clock = d.Clock; Random = d.Random; Store = d.Store; Audio = d.Audio; Log = d.Log; TextMeasurer = d.TextMeasurer;
+        Clock = d.Clock; Random = d.Random; Store = d.Store as RetryingStore ?? new RetryingStore(d.Store, d.Log); Audio = d.Audio; Log = d.Log; TextMeasurer = d.TextMeasurer;
         RethrowExceptions = d.RethrowExceptions;
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
@@ -50,7 +50,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public IClock Clock { get; }
     public IRandomSource Random { get; }
-    public IKeyValueStore Store { get; }
+    /// <summary>The device store, behind a layer that keeps and retries writes the device refuses.</summary>
+    public RetryingStore Store { get; }
     public IAudioBackend Audio { get; }
     public ILog Log { get; }
     public ITextMeasurer TextMeasurer { get; }
@@ -287,6 +288,7 @@ public sealed class World
         Physics.StepTriggers();
         FlushDestroyed();
         Audio.Update();
+        Store.Tick(Time.UnscaledTime);
 
         if (renderer is not null) Draw(renderer);
     }
@@ -411,5 +413,7 @@ public sealed class World
     {
         MakeCurrent();
         foreach (var c in FindObjectsOfType<Component>(includeInactive: true)) Invoke(c, c.OnApplicationQuit);
+        // Last chance for writes a full disk refused; what still fails is logged by name.
+        Store.Flush();
     }
 }

@@ -95,6 +95,7 @@ public static class AppScenes
         var img = Ui.CreatePanel(canvas, "FaderImage", Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>();
         img.Color = new Color(0, 0, 0, 0);
         canvas.GameObject.SetActive(false);
+        SaveNotice.Attach(world, root.Transform);
 
         root.AddComponent(new GameManager
         {

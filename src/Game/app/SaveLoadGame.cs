@@ -6,6 +6,7 @@ namespace Fendrake;
 /// <summary>
 /// The one place lasting progress is read and written. Holds nothing itself: every getter reads the store,
 /// every setter writes at once, and every read names its default, because any key may be absent.
+/// Balances, counters and level numbers read as 0 … int.MaxValue whatever the store holds (see <see cref="HeldValues"/>).
 /// </summary>
 public sealed class SaveLoadGame : SingletonMono<SaveLoadGame>
 {
@@ -21,17 +22,17 @@ public sealed class SaveLoadGame : SingletonMono<SaveLoadGame>
 
     // ---- level progress ----
 
-    public int getLevelComplete() => Store.GetInt("l_c", 0);
+    public int getLevelComplete() => HeldValues.Read(World, "l_c");
     public void setLevelComplete(int level) { if (level > getLevelComplete()) Store.SetInt("l_c", level); }
 
     /// <summary>The larger of the stored value and the completed level.</summary>
-    public int getLevelOpened() => Math.Max(Store.GetInt("l_o", 0), getLevelComplete());
+    public int getLevelOpened() => Math.Max(HeldValues.Read(World, "l_o"), getLevelComplete());
     public void setLevelOpened(int level) { if (level > getLevelOpened()) Store.SetInt("l_o", level); }
 
-    public int getArenaComplete() => Store.GetInt("A_r_e_n_a_c", 0);
+    public int getArenaComplete() => HeldValues.Read(World, "A_r_e_n_a_c");
     public void setArenaComplete(int level) { if (level > getArenaComplete()) Store.SetInt("A_r_e_n_a_c", level); }
 
-    public int getDungeonComplete() => Store.GetInt("Dungeon_", 0);
+    public int getDungeonComplete() => HeldValues.Read(World, "Dungeon_");
     public void setDungeonComplete(int level) { if (level > getDungeonComplete()) Store.SetInt("Dungeon_", level); }
 
     public int getArenaKingPower() => Store.GetInt("A_r_e_n_a_K_i_n_g_P_o_w_e_r", 0);
@@ -43,16 +44,16 @@ public sealed class SaveLoadGame : SingletonMono<SaveLoadGame>
     public void setHintOpen(int level) => AddToList("h_o", level);
     public bool IsOpenHint(int level) => getHintOpen().Contains(level);
 
-    public int getHintCount() => Store.GetInt("h_i_n_t_c_o_u_n_t", 0);
-    public void setHintCount(int num) => Store.SetInt("h_i_n_t_c_o_u_n_t", num);
+    public int getHintCount() => HeldValues.Read(World, "h_i_n_t_c_o_u_n_t");
+    public void setHintCount(int num) => HeldValues.Write(World, "h_i_n_t_c_o_u_n_t", num);
 
     // ---- currencies ----
 
-    public int getGold() => Store.GetInt("g_o_l_d", 0);
-    public void setGold(int gold) => Store.SetInt("g_o_l_d", gold);
+    public int getGold() => HeldValues.Read(World, "g_o_l_d");
+    public void setGold(int gold) => HeldValues.Write(World, "g_o_l_d", gold);
 
-    public int getDiamond() => Store.GetInt("d_i_a_m_o_n_d", 0);
-    public void setDiamond(int diamond) => Store.SetInt("d_i_a_m_o_n_d", diamond);
+    public int getDiamond() => HeldValues.Read(World, "d_i_a_m_o_n_d");
+    public void setDiamond(int diamond) => HeldValues.Write(World, "d_i_a_m_o_n_d", diamond);
 
     // ---- hero skins ----
 
@@ -64,29 +65,29 @@ public sealed class SaveLoadGame : SingletonMono<SaveLoadGame>
 
     // ---- achievements: claimed tiers ----
 
-    public int getAchievementDefeatGiantLevel() => Store.GetInt("A_ch_ieve_m_entD_efea_tGi_an_tL_ev_el", 0);
-    public void setAchievementDefeatGiantLevel(int level) => Store.SetInt("A_ch_ieve_m_entD_efea_tGi_an_tL_ev_el", level);
-    public int getAchievementResucePrincessLevel() => Store.GetInt("AchievementResucePrincessLevel", 0);
-    public void setAchievementResucePrincessLevel(int level) => Store.SetInt("AchievementResucePrincessLevel", level);
-    public int getAchievementSaveHostageLevel() => Store.GetInt("AchievementSaveHostageLevel", 0);
-    public void setAchievementSaveHostageLevel(int level) => Store.SetInt("AchievementSaveHostageLevel", level);
-    public int getAchievementSlayDragonLevel() => Store.GetInt("AchievementSlayDragonLevel", 0);
-    public void setAchievementSlayDragonLevel(int level) => Store.SetInt("AchievementSlayDragonLevel", level);
-    public int getAchievementSpentCoinLevel() => Store.GetInt("AchievementSpentCoinLevel", 0);
-    public void setAchievementSpentCoinLevel(int level) => Store.SetInt("AchievementSpentCoinLevel", level);
+    public int getAchievementDefeatGiantLevel() => HeldValues.Read(World, "A_ch_ieve_m_entD_efea_tGi_an_tL_ev_el");
+    public void setAchievementDefeatGiantLevel(int level) => HeldValues.Write(World, "A_ch_ieve_m_entD_efea_tGi_an_tL_ev_el", level);
+    public int getAchievementResucePrincessLevel() => HeldValues.Read(World, "AchievementResucePrincessLevel");
+    public void setAchievementResucePrincessLevel(int level) => HeldValues.Write(World, "AchievementResucePrincessLevel", level);
+    public int getAchievementSaveHostageLevel() => HeldValues.Read(World, "AchievementSaveHostageLevel");
+    public void setAchievementSaveHostageLevel(int level) => HeldValues.Write(World, "AchievementSaveHostageLevel", level);
+    public int getAchievementSlayDragonLevel() => HeldValues.Read(World, "AchievementSlayDragonLevel");
+    public void setAchievementSlayDragonLevel(int level) => HeldValues.Write(World, "AchievementSlayDragonLevel", level);
+    public int getAchievementSpentCoinLevel() => HeldValues.Read(World, "AchievementSpentCoinLevel");
+    public void setAchievementSpentCoinLevel(int level) => HeldValues.Write(World, "AchievementSpentCoinLevel", level);
 
     // ---- achievements: lifetime counters ----
 
-    public int getDefeatGiantCount() => Store.GetInt("D_e_f_e_a_t_G_i_a_n_t_C_o_u_n_t", 0);
-    public void setDefeatGiantCount(int count) => Store.SetInt("D_e_f_e_a_t_G_i_a_n_t_C_o_u_n_t", count);
-    public int getSaveHostageCount() => Store.GetInt("S_a_v_e_H_o_s_t_a_g_e_C_o_u_n_t", 0);
-    public void setSaveHostageCount(int count) => Store.SetInt("S_a_v_e_H_o_s_t_a_g_e_C_o_u_n_t", count);
-    public int getRescuePrincessCount() => Store.GetInt("R_e_s_c_u_e_P_r_i_n_c_e_s_s_C_o_u_n_t", 0);
-    public void setRescuePrincessCount(int count) => Store.SetInt("R_e_s_c_u_e_P_r_i_n_c_e_s_s_C_o_u_n_t", count);
-    public int getSlayDragonCount() => Store.GetInt("S_l_a_y_D_r_a_g_o_n_C_o_u_n_t", 0);
-    public void setSlayDragonCount(int count) => Store.SetInt("S_l_a_y_D_r_a_g_o_n_C_o_u_n_t", count);
-    public int getGoldSpent() => Store.GetInt("G_o_l_d_S_p_e_n_t", 0);
-    public void setGoldSpent(int value) => Store.SetInt("G_o_l_d_S_p_e_n_t", value);
+    public int getDefeatGiantCount() => HeldValues.Read(World, "D_e_f_e_a_t_G_i_a_n_t_C_o_u_n_t");
+    public void setDefeatGiantCount(int count) => HeldValues.Write(World, "D_e_f_e_a_t_G_i_a_n_t_C_o_u_n_t", count);
+    public int getSaveHostageCount() => HeldValues.Read(World, "S_a_v_e_H_o_s_t_a_g_e_C_o_u_n_t");
+    public void setSaveHostageCount(int count) => HeldValues.Write(World, "S_a_v_e_H_o_s_t_a_g_e_C_o_u_n_t", count);
+    public int getRescuePrincessCount() => HeldValues.Read(World, "R_e_s_c_u_e_P_r_i_n_c_e_s_s_C_o_u_n_t");
+    public void setRescuePrincessCount(int count) => HeldValues.Write(World, "R_e_s_c_u_e_P_r_i_n_c_e_s_s_C_o_u_n_t", count);
+    public int getSlayDragonCount() => HeldValues.Read(World, "S_l_a_y_D_r_a_g_o_n_C_o_u_n_t");
+    public void setSlayDragonCount(int count) => HeldValues.Write(World, "S_l_a_y_D_r_a_g_o_n_C_o_u_n_t", count);
+    public int getGoldSpent() => HeldValues.Read(World, "G_o_l_d_S_p_e_n_t");
+    public void setGoldSpent(int value) => HeldValues.Write(World, "G_o_l_d_S_p_e_n_t", value);
 
     // ---- win-screen bars ----
 
@@ -110,8 +111,8 @@ public sealed class SaveLoadGame : SingletonMono<SaveLoadGame>
 
     public static string getLastRewardTime() => CurrentStore.GetString(LAST_REWARD_TIME, "");
     public static void setLastRewardTime(string lastClaimedStr) => CurrentStore.SetString(LAST_REWARD_TIME, lastClaimedStr);
-    public static int getLastReward() => CurrentStore.GetInt(LAST_REWARD, 0);
-    public static void setLastReward(int availableReward) => CurrentStore.SetInt(LAST_REWARD, availableReward);
+    public static int getLastReward() => HeldValues.Read(World.Current, LAST_REWARD);
+    public static void setLastReward(int availableReward) => HeldValues.Write(World.Current, LAST_REWARD, availableReward);
     public static string getTimeEndCoolDown() => CurrentStore.GetString(TIME_END_CD, "");
     public static void setTimeEndCoolDown(string endCooldown) => CurrentStore.SetString(TIME_END_CD, endCooldown);
     public static string getTimeEndCoolDownSpin() => CurrentStore.GetString(TIME_END_CD_SPIN, "");

@@ -22,7 +22,7 @@ public sealed partial class Game
                 box.GameObject.Destroy();
             }
             SFXManager.instance?.PlaySFX(Clip.SaveHostage);
-            SaveLoadGame.I.setSaveHostageCount(SaveLoadGame.I.getSaveHostageCount() + 1);
+            SaveLoadGame.I.setSaveHostageCount(Saturating.Add(SaveLoadGame.I.getSaveHostageCount(), 1));
             GameCanvas.I.CheckShowSaveHostageAchievement();
             // Unlike a fight, a rescue always adds a soldier.
             if (SpawnSoldier(party, World.Find("Parent Hero"))) regroup = party.resetRangeSoldier();
@@ -164,7 +164,7 @@ public sealed partial class Game
         yield return new WaitForSeconds(RescueHalf(party.king));
         if (ground.princess is { IsDestroyed: false } princess)
         {
-            SaveLoadGame.I.setRescuePrincessCount(SaveLoadGame.I.getRescuePrincessCount() + 1);
+            SaveLoadGame.I.setRescuePrincessCount(Saturating.Add(SaveLoadGame.I.getRescuePrincessCount(), 1));
             GameCanvas.I.CheckShowRescuePrinessAchievement();
             party.king?.IdleAnimation();
             SFXManager.instance?.PlaySFX(Clip.SaveHostage);

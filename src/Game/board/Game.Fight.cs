@@ -70,7 +70,7 @@ public sealed partial class Game
                     if (foe.type == EnemyType.dragon)
                     {
                         party.UpdateLevel(box.number, TypeBox.Subtraction);
-                        SaveLoadGame.I.setSlayDragonCount(SaveLoadGame.I.getSlayDragonCount() + 1);
+                        SaveLoadGame.I.setSlayDragonCount(Saturating.Add(SaveLoadGame.I.getSlayDragonCount(), 1));
                         GameCanvas.I.CheckShowSlayDragonAchievement();
                     }
                     else party.UpdateLevel(box.number, TypeBox.Addition);
@@ -79,7 +79,7 @@ public sealed partial class Game
             }
             if (foe.isBoss)
             {
-                SaveLoadGame.I.setDefeatGiantCount(SaveLoadGame.I.getDefeatGiantCount() + 1);
+                SaveLoadGame.I.setDefeatGiantCount(Saturating.Add(SaveLoadGame.I.getDefeatGiantCount(), 1));
                 GameCanvas.I.CheckShowDefeatGiantAchievement();
                 foe.LoseAnimation();
                 continue;

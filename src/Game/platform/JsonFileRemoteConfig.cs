@@ -6,7 +6,9 @@ namespace tovLib;
 
 /// <summary>
 /// Remote settings read from <see cref="FileName"/> in the data directory (a JSON object of key to value).
-/// A missing or unreadable file is a failed fetch; the answer comes a moment later, as from a server.
+/// A missing or unreadable file is a failed fetch; the answer comes a moment later, as from a server. A file that is
+/// there but broken (not JSON, not an object, a value that is not a whole number) is logged in one line, once per run
+/// and problem, and the game goes on with the defaults.
 /// </summary>
 public sealed class JsonFileRemoteConfig(World world, IDataFiles files) : IRemoteConfigBackend
 {
@@ -16,6 +18,7 @@ public sealed class JsonFileRemoteConfig(World world, IDataFiles files) : IRemot
     private Dictionary<string, JsonElement> fetched = new(StringComparer.Ordinal);
     private Dictionary<string, JsonElement> active = new(StringComparer.Ordinal);
     private bool hasUnactivated;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>Seconds of game time a fetch takes.</summary>
     public float FetchDelay { get; set; } = 0.2f;
@@ -38,12 +41,12 @@ public sealed class JsonFileRemoteConfig(World world, IDataFiles files) : IRemot
             try
             {
                 using var doc = JsonDocument.Parse(text);
-                if (doc.RootElement.ValueKind != JsonValueKind.Object) return Fail($"{FileName} does not hold a JSON object");
+                if (doc.RootElement.ValueKind != JsonValueKind.Object) return Fail(Report($"{FileName} does not hold a JSON object; using the defaults"));
                 fetched = doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.Clone(), StringComparer.Ordinal);
             }
             catch (JsonException e)
             {
-                return Fail($"{FileName} is not valid JSON: {e.Message}");
+                return Fail(Report($"{FileName} is not valid JSON ({e.Message}); using the defaults"));
             }
             hasUnactivated = true;
             Info = new ConfigInfo(LastFetchStatus.Success, FetchFailureReason.Unknown, world.Clock.UtcNow, DateTime.MinValue);
@@ -65,8 +68,15 @@ public sealed class JsonFileRemoteConfig(World world, IDataFiles files) : IRemot
         {
             if (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out long l)) return l;
             if (v.ValueKind == JsonValueKind.String && long.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out l)) return l;
+            Report($"{FileName}: \"{key}\" is {v.GetRawText()}, not a whole number; using the default");
         }
         return defaults.TryGetValue(key, out var d) ? Convert.ToInt64(d, CultureInfo.InvariantCulture) : 0;
+    }
+
+    private string Report(string problem)
+    {
+        if (reported.Add(problem)) world.Log.Error(problem);
+        return problem;
     }
 
     private bool Fail(string why)

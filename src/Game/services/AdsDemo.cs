@@ -23,7 +23,7 @@ public sealed class AdsDemo : Component
     {
         RewardsPaid++;
         var save = Fendrake.SaveLoadGame.I;
-        save.setGold(save.getGold() + GoldPerVideo);
+        save.setGold(Fendrake.Saturating.Add(save.getGold(), GoldPerVideo));
     }
 
     public void RequestInterstitial() => GameAds.ShowFull(null, "Debug");

@@ -7,6 +7,7 @@ namespace Hedgefire.Desktop.Tests.Store;
 /// <summary>
 /// A game process killed in the middle of writing loses no write that had returned, and leaves a store that
 /// opens as healthy. The writer is the StoreBurst child; its round i writes s, f, odd, then k = i, then prints i.
+/// CI kills it 20 times; <c>HEDGEFIRE_KILL_ROUNDS=1000</c> runs the long soak outside CI.
 /// </summary>
 public sealed class SqliteStoreKillTests : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class SqliteStoreKillTests : IDisposable
     {
         var random = new Random(1222);
         int stored = 0;
-        for (int round = 0; round < 20; round++)
+        for (int round = 0; round < KillRounds(); round++)
         {
             // Kill points from the first commits to past the log's automatic checkpoint (about 1000 commits).
             int commitsToSee = round == 0 ? 1 : random.Next(1, 1600);
@@ -88,6 +89,11 @@ public sealed class SqliteStoreKillTests : IDisposable
         }
         return k;
     }
+
+    private static int KillRounds() =>
+        int.TryParse(Environment.GetEnvironmentVariable("HEDGEFIRE_KILL_ROUNDS"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : 20;
 
     private static int ParseRound(string? line, StoreBurstChild child) =>
         int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var round)

@@ -163,10 +163,11 @@ public class SaveLoadGameTests
     }
 
     [Fact]
-    public void Negative_values_are_stored_unchanged()
+    public void Negative_values_are_stored_unchanged_and_read_as_zero()
     {
         Save.setGold(-40);
-        Assert.Equal(-40, Save.getGold());
+        Assert.Equal(-40, Store.GetInt("g_o_l_d"));
+        Assert.Equal(0, Save.getGold());
     }
 
     [Fact]

@@ -44,4 +44,24 @@ public class RemoteConfigTests
         h.Host.StepSeconds(1f);
         Assert.Equal(3, RemoteConfigGateway.I.levelCanShowAds);
     }
+
+    [Theory]
+    [InlineData("not json", "is not valid JSON")]
+    [InlineData("[3]", "does not hold a JSON object")]
+    [InlineData("""{"level_show_ads": "three"}""", "\"level_show_ads\" is \"three\", not a whole number")]
+    [InlineData(null, null)]
+    public void A_broken_file_is_logged_in_one_line_however_often_it_is_fetched(string? remote, string? line)
+    {
+        var files = new MemoryDataFiles();
+        if (remote is not null) files.WriteText(JsonFileRemoteConfig.FileName, remote);
+        var h = new ServiceHarness(files: files).Settled(1f);
+        for (int i = 0; i < 3; i++)
+        {
+            RemoteConfigGateway.FetchDataAsync();
+            h.Host.StepSeconds(1f);
+        }
+        var logged = h.Host.Log.Lines.Where(l => l.Message.Contains(JsonFileRemoteConfig.FileName, StringComparison.Ordinal)).ToList();
+        if (line is null) Assert.Empty(logged);
+        else Assert.Contains(line, Assert.Single(logged).Message);
+    }
 }

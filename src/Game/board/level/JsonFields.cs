@@ -33,16 +33,22 @@ internal sealed class JsonFields
 
     public string? OptionalText(string name) => Get(name) is { } v ? TextValue(v, At(name)) : null;
 
-    public int Int(string name, int fallback, int min = int.MinValue) => Get(name) is { } v ? IntValue(v, At(name), min) : fallback;
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/> (<see cref="LevelLimits.MaxNumber"/> unless told).</summary>
+    public int Int(string name, int fallback, int min = int.MinValue, int max = LevelLimits.MaxNumber) =>
+        Get(name) is { } v ? IntValue(v, At(name), min, max) : fallback;
 
-    public int RequiredInt(string name, int min = int.MinValue) => Get(name) is { } v ? IntValue(v, At(name), min) : throw Missing(name);
+    public int RequiredInt(string name, int min = int.MinValue, int max = LevelLimits.MaxNumber) =>
+        Get(name) is { } v ? IntValue(v, At(name), min, max) : throw Missing(name);
 
-    /// <summary>A finite number; with <paramref name="positive"/> it must be above 0.</summary>
-    public float Float(string name, float fallback, bool positive = false) =>
-        Get(name) is { } v ? FloatValue(v, At(name), positive) : fallback;
+    /// <summary>
+    /// A finite number no further than <paramref name="max"/> from 0 (<see cref="LevelLimits.MaxMagnitude"/> unless
+    /// told); with <paramref name="positive"/> it must be above 0.
+    /// </summary>
+    public float Float(string name, float fallback, bool positive = false, float max = LevelLimits.MaxMagnitude) =>
+        Get(name) is { } v ? FloatValue(v, At(name), positive, max) : fallback;
 
-    public float RequiredFloat(string name, bool positive = false) =>
-        Get(name) is { } v ? FloatValue(v, At(name), positive) : throw Missing(name);
+    public float RequiredFloat(string name, bool positive = false, float max = LevelLimits.MaxMagnitude) =>
+        Get(name) is { } v ? FloatValue(v, At(name), positive, max) : throw Missing(name);
 
     public bool Bool(string name)
     {
@@ -74,8 +80,11 @@ internal sealed class JsonFields
     public T RequiredObject<T>(string name, Func<JsonElement, string, T> read) where T : class =>
         Object(name, read) ?? throw Missing(name);
 
-    /// <summary>A list whose entries are read one by one; absent reads as empty unless <paramref name="minimum"/> is above 0.</summary>
-    public IReadOnlyList<T> List<T>(string name, Func<JsonElement, string, T> read, int minimum = 0)
+    /// <summary>
+    /// A list whose entries are read one by one; absent reads as empty unless <paramref name="minimum"/> is above 0.
+    /// A list longer than <paramref name="maximum"/> (<see cref="LevelLimits.MaxListEntries"/> unless told) is refused unread.
+    /// </summary>
+    public IReadOnlyList<T> List<T>(string name, Func<JsonElement, string, T> read, int minimum = 0, int maximum = LevelLimits.MaxListEntries)
     {
         if (Get(name) is not { } v)
         {
@@ -83,6 +92,7 @@ internal sealed class JsonFields
             return [];
         }
         if (v.ValueKind != JsonValueKind.Array) throw Fail(At(name), $"expected a list, found {Describe(v)}");
+        if (v.GetArrayLength() > maximum) throw Fail(At(name), $"has {v.GetArrayLength()} entries; at most {maximum} are allowed");
         var list = new List<T>(v.GetArrayLength());
         foreach (var item in v.EnumerateArray()) list.Add(read(item, $"{At(name)}[{list.Count}]"));
         if (list.Count < minimum) throw Fail(At(name), minimum == 1 ? "must not be empty" : $"needs at least {minimum} entries");
@@ -96,23 +106,33 @@ internal sealed class JsonFields
         if (v.ValueKind != JsonValueKind.String) throw Fail(place, $"expected text, found {Describe(v)}");
         var s = v.GetString()!;
         if (s.Trim().Length == 0) throw Fail(place, "must not be empty");
+        if (s.Length > LevelLimits.MaxTextLength) throw Fail(place, $"is {s.Length} characters long; at most {LevelLimits.MaxTextLength} are allowed");
         return s;
     }
 
-    private int IntValue(JsonElement v, string place, int min)
+    private int IntValue(JsonElement v, string place, int min, int max)
     {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n)) throw Fail(place, $"expected a whole number, found {Describe(v)}");
+        if (v.ValueKind != JsonValueKind.Number) throw Fail(place, $"expected a whole number, found {Describe(v)}");
+        if (!v.TryGetInt32(out var n))
+        {
+            // A whole number too big for the game is over the limit, not "not a number".
+            bool whole = v.TryGetDouble(out var d) && double.IsFinite(d) && Math.Floor(d) == d;
+            if (!whole) throw Fail(place, $"expected a whole number, found {Describe(v)}");
+            throw Fail(place, d > 0 ? $"must be at most {max}, found {v.GetRawText()}" : $"must be {min} or more, found {v.GetRawText()}");
+        }
         if (n < min) throw Fail(place, min == 0 ? $"must be 0 or more, found {n}" : $"must be {min} or more, found {n}");
+        if (n > max) throw Fail(place, $"must be at most {max}, found {n}");
         return n;
     }
 
-    private float FloatValue(JsonElement v, string place, bool positive)
+    private float FloatValue(JsonElement v, string place, bool positive, float max)
     {
         if (v.ValueKind != JsonValueKind.Number) throw Fail(place, $"expected a number, found {Describe(v)}");
-        var f = (float)v.GetDouble();
-        if (!float.IsFinite(f)) throw Fail(place, $"the number {v.GetRawText()} is too large");
-        if (positive && f <= 0) throw Fail(place, $"must be more than 0, found {v.GetRawText()}");
-        return f;
+        var d = v.GetDouble();
+        if (!double.IsFinite(d) || Math.Abs(d) > max)
+            throw Fail(place, $"must be from {-max} to {max}, found {v.GetRawText()}");
+        if (positive && d <= 0) throw Fail(place, $"must be more than 0, found {v.GetRawText()}");
+        return (float)d;
     }
 
     /// <summary>The field's value; null when it is absent or written as null, which both mean "not given".</summary>

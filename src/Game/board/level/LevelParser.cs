@@ -21,7 +21,7 @@ internal sealed class LevelParser(string file)
             Camera = f.Object("camera", Camera) ?? new(),
             Tuning = f.Object("tuning", Tuning) ?? new(),
             Party = f.RequiredObject("party", Party),
-            Nodes = f.List("nodes", Node, minimum: 1),
+            Nodes = f.List("nodes", Node, minimum: 1, maximum: LevelLimits.MaxNodes),
             Paths = f.List("paths", Path),
             Castles = f.List("castles", Castle),
             Decor = f.List("decor", Decor),
@@ -39,7 +39,7 @@ internal sealed class LevelParser(string file)
     private PointData Point(JsonElement e, string place)
     {
         var f = Open(e, place, "x", "y");
-        return new PointData(f.RequiredFloat("x"), f.RequiredFloat("y"));
+        return new PointData(f.RequiredFloat("x", max: LevelLimits.MaxCoordinate), f.RequiredFloat("y", max: LevelLimits.MaxCoordinate));
     }
 
     private BackdropData Backdrop(JsonElement e, string place)
@@ -72,7 +72,7 @@ internal sealed class LevelParser(string file)
             Node = f.OptionalText("node"),
             Position = f.Object("position", Point),
             Power = f.RequiredInt("power", min: 0),
-            Soldiers = f.Int("soldiers", 0, min: 0),
+            Soldiers = f.Int("soldiers", 0, min: 0, max: LevelLimits.MaxSoldiers),
             Speed = f.Float("speed", 3.6f, positive: true),
         };
     }

@@ -25,6 +25,7 @@ public static class LevelReader
     /// <summary>Parses and checks the text of a level file; <paramref name="fileName"/> only names it in errors.</summary>
     public static LevelFile Parse(string fileName, string json)
     {
+        LevelLimits.CheckFileSize(fileName, json);
         JsonDocument document;
         try
         {

@@ -92,8 +92,8 @@ public sealed class AchievementItem : Component
     {
         if (data is null) return;
         bool diamond = data.rewardType == AchievementRewardType.diamond;
-        if (diamond) Save.setDiamond(Save.getDiamond() + rewardValue);
-        else Save.setGold(Save.getGold() + rewardValue);
+        if (diamond) Save.setDiamond(Saturating.Add(Save.getDiamond(), rewardValue));
+        else Save.setGold(Saturating.Add(Save.getGold(), rewardValue));
 
         var popup = World.FindObjectOfType<Achievement>();
         var target = diamond ? popup?.diamondUI : popup?.goldUI;

@@ -76,13 +76,13 @@ public sealed class DailyRewardItem : Component
         switch (data.type)
         {
             case GiftItemType.diamond:
-                store.setDiamond(store.getDiamond() + data.value);
+                store.setDiamond(Saturating.Add(store.getDiamond(), data.value));
                 break;
             case GiftItemType.gold:
-                store.setGold(store.getGold() + data.value);
+                store.setGold(Saturating.Add(store.getGold(), data.value));
                 break;
             case GiftItemType.hint:
-                store.setHintCount(store.getHintCount() + data.value);
+                store.setHintCount(Saturating.Add(store.getHintCount(), data.value));
                 break;
             case GiftItemType.hero_free:
                 store.setHeroSkinCanUsed(data.value);

@@ -54,7 +54,7 @@ public sealed partial class Menu
         _ = RemoteConfigGateway.FetchDataAsync();
         Click();
         if (GameManager.instance is not { } manager) return;
-        manager.OpenArena(SaveLoadGame.I.getArenaComplete() + 1);
+        manager.OpenArena(Saturating.Add(SaveLoadGame.I.getArenaComplete(), 1));
         manager.isShowArenaNotice = false;
         // A refused stage leaves the player here; the marker must not claim what the flag no longer says.
         ShowArenaNotice();
@@ -65,7 +65,7 @@ public sealed partial class Menu
         _ = RemoteConfigGateway.FetchDataAsync();
         Click();
         if (GameManager.instance is not { } manager) return;
-        manager.OpenDungeon(SaveLoadGame.I.getDungeonComplete() + 1);
+        manager.OpenDungeon(Saturating.Add(SaveLoadGame.I.getDungeonComplete(), 1));
         manager.isShowDungeonNotice = false;
         ShowDungeonNotice();
     }
@@ -76,7 +76,7 @@ public sealed partial class Menu
         _ = RemoteConfigGateway.FetchDataAsync();
         Click();
         if (GameManager.instance is not { } manager) return;
-        manager.OpenLevel(Math.Min(SaveLoadGame.I.getLevelComplete() + 1, manager.maxLevel));
+        manager.OpenLevel(Math.Min(Saturating.Add(SaveLoadGame.I.getLevelComplete(), 1), manager.maxLevel));
     }
 
     private static void Click() => SFXManager.instance?.PlaySFX(Clip.Click);

@@ -65,7 +65,7 @@ public sealed partial class Menu : SingletonMono<Menu>
     /// <summary>"Level L/max" with L the next level to play, held at the last one once every level is done.</summary>
     public static string ProgressLine(int levelComplete, int maxLevel)
     {
-        int next = Math.Min(levelComplete + 1, maxLevel);
+        int next = Math.Min(Saturating.Add(levelComplete, 1), maxLevel);
         return "Level " + next.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class Win
         StartCoroutine(getRewardAction(goldRewardValue, RewardFlight.CanvasPoint(goldRewardText), Math.Min(goldRewardValue, 5)));
         yield return new WaitForSeconds(0.2f);
         pendingDiamonds -= diamonds;
-        SaveLoadGame.I.setDiamond(SaveLoadGame.I.getDiamond() + diamonds);
+        SaveLoadGame.I.setDiamond(Saturating.Add(SaveLoadGame.I.getDiamond(), diamonds));
     }
 
     /// <summary>
@@ -43,7 +43,7 @@ public sealed partial class Win
             yield return new WaitForSeconds(0.05f);
         }
         pendingGold -= goldValue;
-        SaveLoadGame.I.setGold(SaveLoadGame.I.getGold() + goldValue);
+        SaveLoadGame.I.setGold(Saturating.Add(SaveLoadGame.I.getGold(), goldValue));
     }
 
     /// <summary>

@@ -113,8 +113,8 @@ public sealed partial class Win : SingletonMono<Win>
     {
         if (GameManager.instance is { } gm) gm.SceneRefused -= OnSceneRefused;
         // A flight cut short by the scene change still pays what it promised.
-        if (pendingGold > 0) SaveLoadGame.I.setGold(SaveLoadGame.I.getGold() + pendingGold);
-        if (pendingDiamonds > 0) SaveLoadGame.I.setDiamond(SaveLoadGame.I.getDiamond() + pendingDiamonds);
+        if (pendingGold > 0) SaveLoadGame.I.setGold(Saturating.Add(SaveLoadGame.I.getGold(), pendingGold));
+        if (pendingDiamonds > 0) SaveLoadGame.I.setDiamond(Saturating.Add(SaveLoadGame.I.getDiamond(), pendingDiamonds));
         pendingGold = pendingDiamonds = 0;
     }
 

@@ -110,7 +110,7 @@ public sealed class HeroSkinIcon : Component
                 isBought = true;
                 save.setGold(save.getGold() - d.value);
                 Equip(save, d);
-                save.setGoldSpent(save.getGoldSpent() + d.value);
+                save.setGoldSpent(Saturating.Add(save.getGoldSpent(), d.value));
                 GameCanvas.CheckShowSpentCoinAchievement(World);
                 break;
         }

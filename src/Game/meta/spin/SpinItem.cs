@@ -38,9 +38,9 @@ public sealed class SpinItem : Component
         var save = SaveLoadGame.I;
         switch (data.type)
         {
-            case SpinItemType.diamond: save.setDiamond(save.getDiamond() + amount); break;
-            case SpinItemType.gold: save.setGold(save.getGold() + amount); break;
-            case SpinItemType.hint: save.setHintCount(save.getHintCount() + amount); break;
+            case SpinItemType.diamond: save.setDiamond(Saturating.Add(save.getDiamond(), amount)); break;
+            case SpinItemType.gold: save.setGold(Saturating.Add(save.getGold(), amount)); break;
+            case SpinItemType.hint: save.setHintCount(Saturating.Add(save.getHintCount(), amount)); break;
         }
     }
 }

@@ -1,0 +1,195 @@
+namespace Hedgefire.Engine;
+
+/// <summary>
+/// The world's face of the device store: a write the device refuses (a full disk) is kept, not dropped.
+/// <para>
+/// A write that throws an <see cref="IOException"/> joins an ordered list of pending writes, one per key (the
+/// latest value wins; a clear-all drops what was pending before it). Reads see the pending values first, so the
+/// game keeps playing with what it wrote and never applies a change twice. While anything is pending, new writes
+/// queue behind it; <see cref="Tick"/> retries the whole list, in order, once a second, and <see cref="Flush"/>
+/// retries it at once (at exit). Each value lands exactly once, in the order written; the log hears of the
+/// trouble once when it starts and once when it ends.
+/// </para>
+/// Calls from several threads are serialised.
+/// </summary>
+public sealed class RetryingStore : IKeyValueStore
+{
+    /// <summary>Seconds between two retries while writes are pending.</summary>
+    public const double RetryInterval = 1.0;
+
+    private readonly IKeyValueStore inner;
+    private readonly ILog log;
+    private readonly List<PendingWrite> pending = [];
+    private readonly Lock gate = new();
+    private double now, nextRetry;
+
+    public RetryingStore(IKeyValueStore inner, ILog log)
+    {
+        this.inner = inner ?? throw new ArgumentNullException(nameof(inner));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+    }
+
+    /// <summary>The device store underneath.</summary>
+    public IKeyValueStore Inner => inner;
+
+    /// <summary>True while some write has not reached the device yet.</summary>
+    public bool HasPendingWrites { get { lock (gate) return pending.Count > 0; } }
+
+    /// <summary>How many writes wait for the device (one per key, plus a pending clear-all).</summary>
+    public int PendingCount { get { lock (gate) return pending.Count; } }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate)
+            return Pending(key) switch
+            {
+                null => inner.GetInt(key, defaultValue),
+                { Kind: WriteKind.Int, Value: int v } => v,
+                _ => defaultValue,
+            };
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (gate)
+            return Pending(key) switch
+            {
+                null => inner.GetFloat(key, defaultValue),
+                { Kind: WriteKind.Float, Value: float v } => v,
+                _ => defaultValue,
+            };
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (gate)
+            return Pending(key) switch
+            {
+                null => inner.GetString(key, defaultValue),
+                { Kind: WriteKind.String, Value: string v } => v,
+                _ => defaultValue,
+            };
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (gate)
+            return Pending(key) switch
+            {
+                null => inner.HasKey(key),
+                { Kind: WriteKind.Int or WriteKind.Float or WriteKind.String } => true,
+                _ => false,
+            };
+    }
+
+    public void SetInt(string key, int value) => Write(new PendingWrite(WriteKind.Int, Checked(key), value));
+    public void SetFloat(string key, float value) => Write(new PendingWrite(WriteKind.Float, Checked(key), value));
+    public void SetString(string key, string value) => Write(new PendingWrite(WriteKind.String, Checked(key), value ?? ""));
+    public void DeleteKey(string key) => Write(new PendingWrite(WriteKind.Delete, Checked(key), null));
+    public void DeleteAll() => Write(new PendingWrite(WriteKind.DeleteAll, null, null));
+
+    /// <summary>Called once a frame with the world's unscaled time; retries the pending writes once a second.</summary>
+    public void Tick(double unscaledTime)
+    {
+        lock (gate)
+        {
+            now = unscaledTime;
+            if (pending.Count == 0 || now < nextRetry) return;
+            nextRetry = now + RetryInterval;
+            Drain();
+        }
+    }
+
+    /// <summary>Tries every pending write now; true when nothing is left waiting.</summary>
+    public bool Flush()
+    {
+        lock (gate)
+        {
+            if (pending.Count == 0) return true;
+            Drain();
+            if (pending.Count > 0)
+                log.Error($"{pending.Count} progress value(s) could not be saved yet: {string.Join(", ", pending.Select(p => p.Describe()))}");
+            return pending.Count == 0;
+        }
+    }
+
+    private void Write(PendingWrite write)
+    {
+        lock (gate)
+        {
+            if (pending.Count == 0)
+            {
+                try
+                {
+                    write.ApplyTo(inner);
+                    return;
+                }
+                catch (IOException e)
+                {
+                    log.Error($"{e.Message}; keeping it and every later change, and retrying each second until it can be saved");
+                    nextRetry = now + RetryInterval;
+                }
+            }
+            Enqueue(write);
+        }
+    }
+
+    private void Enqueue(PendingWrite write)
+    {
+        if (write.Kind == WriteKind.DeleteAll) pending.Clear();
+        else pending.RemoveAll(p => p.Key == write.Key);
+        pending.Add(write);
+    }
+
+    // In order; stops at the first refusal so a later write never lands before an earlier one.
+    private void Drain()
+    {
+        int landed = 0;
+        while (pending.Count > 0)
+        {
+            try
+            {
+                pending[0].ApplyTo(inner);
+            }
+            catch (IOException)
+            {
+                break;
+            }
+            pending.RemoveAt(0);
+            landed++;
+        }
+        if (landed > 0 && pending.Count == 0) log.Info($"progress can be saved again: {landed} waiting value(s) saved");
+    }
+
+    // The latest pending write that decides what a read of the key sees, or null when the device decides.
+    private PendingWrite? Pending(string key)
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            var p = pending[i];
+            if (p.Kind == WriteKind.DeleteAll || p.Key == key) return p;
+        }
+        return null;
+    }
+
+    private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
+
+    private enum WriteKind { Int, Float, String, Delete, DeleteAll }
+
+    private sealed record PendingWrite(WriteKind Kind, string? Key, object? Value)
+    {
+        public void ApplyTo(IKeyValueStore store)
+        {
+            switch (Kind)
+            {
+                case WriteKind.Int: store.SetInt(Key!, (int)Value!); break;
+                case WriteKind.Float: store.SetFloat(Key!, (float)Value!); break;
+                case WriteKind.String: store.SetString(Key!, (string)Value!); break;
+                case WriteKind.Delete: store.DeleteKey(Key!); break;
+                case WriteKind.DeleteAll: store.DeleteAll(); break;
+            }
+        }
+
+        public string Describe() => Kind == WriteKind.DeleteAll ? "clear all" : $"'{Key}'";
+    }
+}

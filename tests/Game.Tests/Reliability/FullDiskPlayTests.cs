@@ -1,0 +1,56 @@
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Reliability;
+
+/// <summary>A level won while the disk is full: the pay is kept, the player is told, and it lands when space returns.</summary>
+public class FullDiskPlayTests
+{
+    [Fact]
+    public void A_win_on_a_full_disk_is_kept_shown_and_saved_once_when_space_returns()
+    {
+        var disk = new FullDiskStore();
+        var host = TestGame.Started(store: disk);
+        var w = host.World;
+        Assert.Equal("Level1", w.Scenes.ActiveSceneName);
+        var notice = host.Find<SaveNotice>()!;
+        Assert.False(notice.IsShown);
+
+        host.StepSeconds(2);
+        disk.Full = true;
+        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+            host.Tap(new Vector2(w.Screen.Width / 2f, 40f));
+        foreach (var id in LevelHint.Current(w)!.nodeIds)
+        {
+            host.TapWorld(w.Find("Node " + id)!.Transform.Position);
+            host.StepFrames(2);
+            host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
+        }
+        host.StepUntil(() => host.Find<Win>() is { lockButton: false } && SaveLoadGame.I.getGold() == 30, maxFrames: 1500);
+
+        var win = host.Find<Win>()!;
+        Assert.Equal("+30", win.goldRewardText!.Content);
+        Assert.Equal("30", win.goldUI!.valueText!.Content);
+        Assert.Equal(1, SaveLoadGame.I.getLevelComplete());
+        Assert.False(disk.HasKey("g_o_l_d"));
+        Assert.False(disk.HasKey("l_c"));
+        Assert.True(notice.IsShown);
+        Assert.Contains(host.DrawnTexts, t => t.StartsWith("Progress can't be saved", StringComparison.Ordinal));
+        Assert.Single(host.Log.Lines, l => l.Message.Contains("retrying each second", StringComparison.Ordinal));
+
+        // Still full for a while: the banner stays, nothing is written twice or lost.
+        host.StepSeconds(5);
+        Assert.True(notice.IsShown);
+        disk.Full = false;
+        host.StepSeconds(1.1f);
+        Assert.False(notice.IsShown);
+        Assert.DoesNotContain(host.DrawnTexts, t => t.StartsWith("Progress can't be saved", StringComparison.Ordinal));
+        Assert.Equal(30, disk.GetInt("g_o_l_d"));
+        Assert.Equal(1, disk.GetInt("l_c"));
+        Assert.Single(disk.Landed, l => l.StartsWith("g_o_l_d=", StringComparison.Ordinal));
+
+        host.StepSeconds(3);
+        Assert.Equal(30, SaveLoadGame.I.getGold());
+        Assert.Single(disk.Landed, l => l.StartsWith("g_o_l_d=", StringComparison.Ordinal));
+    }
+}
