@@ -207,6 +207,8 @@ public sealed class DesktopApp : IDisposable
         instanceLock = null;
         audio?.Dispose();
         audio = null;
+        renderer?.Dispose();
+        renderer = null;
         font.Dispose();
         if (windowOpen) { Raylib.CloseWindow(); windowOpen = false; }
     }

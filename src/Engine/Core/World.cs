@@ -9,7 +9,7 @@ public sealed class World
     [ThreadStatic] private static World? current;
 
     private readonly List<Component> pendingAwake = [];
-    private readonly List<Component> pendingStart = [];
+    private List<Component> pendingStart = [], startBatch = [];
     private readonly List<Component> updatables = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> destroyComponents = [];
@@ -204,31 +204,42 @@ public sealed class World
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
         into.Clear();
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-                root.CollectInChildren(into, includeInactive);
+        var scenes = Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].RootObjects;
+            for (int r = 0; r < roots.Count; r++) roots[r].CollectInChildren(into, includeInactive);
+        }
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
+        var scenes = Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].RootObjects;
+            for (int r = 0; r < roots.Count; r++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[r].GetComponentInChildren<T>(includeInactive);
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
     /// <summary>The first active object with this name, in find-all order.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
+        var scenes = Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].RootObjects;
+            for (int r = 0; r < roots.Count; r++)
             {
-                var found = FindIn(root, name);
+                var found = FindIn(roots[r], name);
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
@@ -236,21 +247,30 @@ public sealed class World
     {
         if (go.IsDestroyed || !go.ActiveSelf) return null;
         if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var f = FindIn(child.GameObject, name);
+            var f = FindIn(children[i].GameObject, name);
             if (f is not null) return f;
         }
         return null;
     }
+
+    private readonly List<Camera> cameraScratch = [];
 
     /// <summary>The first camera marked main, else the first camera.</summary>
     public Camera? MainCamera
     {
         get
         {
-            var cams = FindObjectsOfType<Camera>();
-            return cams.FirstOrDefault(c => c.IsMain && c.Enabled) ?? cams.FirstOrDefault();
+            FindObjectsOfType(cameraScratch);
+            Camera? first = null;
+            foreach (var c in cameraScratch)
+            {
+                if (c.IsMain && c.Enabled) return c;
+                first ??= c;
+            }
+            return first;
         }
     }
 
@@ -296,8 +316,10 @@ public sealed class World
     private void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
+        // The two lists trade places: components waiting on an inactive object wait without a copy every frame.
+        var batch = pendingStart;
+        pendingStart = startBatch;
+        startBatch = batch;
         foreach (var c in batch)
         {
             if (c.IsDestroyed || c.started) continue;
@@ -305,6 +327,7 @@ public sealed class World
             c.started = true;
             Invoke(c, c.Start);
         }
+        batch.Clear();
     }
 
     private void RunUpdates()
@@ -363,6 +386,7 @@ public sealed class World
     {
         MakeCurrent();
         if (drawContext is null || drawContext.Renderer != renderer) drawContext = new DrawContext(renderer, TextMeasurer);
+        drawContext.CullRect = new Rect(0, 0, Screen.Width, Screen.Height);
         var cam = MainCamera;
         renderer.Begin(Screen.Width, Screen.Height, cam?.BackgroundColor ?? Color.Black);
         if (cam is not null)

@@ -26,7 +26,13 @@ public sealed class DrawContext
     /// <summary>Multiplies every colour.</summary>
     public Color Tint { get; set; } = Color.White;
     /// <summary>Segments for a full circle at the current scale; rises with on-screen size.</summary>
-    public int CircleSegments(float radiusLocal) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * Scale)) * 4f), 10, 64);
+    public int CircleSegments(float radiusLocal) => CircleSegments(radiusLocal, Scale);
+
+    /// <summary>Segments for a full circle of a local radius drawn at a scale (pixels per local unit).</summary>
+    public static int CircleSegments(float radiusLocal, float scale) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * scale)) * 4f), 10, 64);
+
+    /// <summary>The screen rectangle worth drawing into; shapes wholly outside it are skipped. Null draws everything.</summary>
+    public Rect? CullRect { get; set; }
 
     /// <summary>How many pixels one local unit spans (the larger axis).</summary>
     public float Scale => MathF.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
@@ -69,6 +75,46 @@ public sealed class DrawContext
     {
         if (count >= 3) Renderer.DrawTriangles(buffer.AsSpan(0, count - count % 3));
         count = 0;
+    }
+
+    /// <summary>
+    /// A tessellated shape's layers (shadow, outline, fill: one draw each, empty ones left out), moved onto the
+    /// screen and tinted; nothing at all when its box lies outside <see cref="CullRect"/>.
+    /// </summary>
+    internal void DrawMesh(ReadOnlySpan<Vertex> local, int shadowEnd, int outlineEnd, Rect localBounds)
+    {
+        if (local.Length < 3 || IsOutside(localBounds)) return;
+        if (count != 0) Flush();
+        if (buffer.Length < local.Length) buffer = new Vertex[Math.Max(local.Length, buffer.Length * 2)];
+        var m = Matrix;
+        var tint = Tint;
+        bool tinted = tint != Color.White;
+        for (int i = 0; i < local.Length; i++)
+        {
+            var v = local[i];
+            buffer[i] = new Vertex(Vector2.Transform(v.Position, m), tinted ? v.Color * tint : v.Color);
+        }
+        Layer(0, shadowEnd);
+        Layer(shadowEnd, outlineEnd);
+        Layer(outlineEnd, local.Length);
+    }
+
+    private void Layer(int from, int to)
+    {
+        if (to - from >= 3) Renderer.DrawTriangles(buffer.AsSpan(from, to - from));
+    }
+
+    private bool IsOutside(Rect local)
+    {
+        if (CullRect is not { } view) return false;
+        var m = Matrix;
+        var a = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.Y), m);
+        var c = Vector2.Transform(new Vector2(local.X, local.YMax), m);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return hi.X < view.X || lo.X > view.XMax || hi.Y < view.Y || lo.Y > view.YMax;
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, color, color, color);
@@ -246,8 +292,10 @@ public sealed class DrawContext
         var axis = new Vector2(Matrix.M11, Matrix.M12);
         if (Mirrored) axis = -axis;
         float rot = MathF.Abs(axis.Y) < 1e-4f * MathF.Abs(axis.X) ? 0f : MathF.Atan2(axis.Y, axis.X) * 180f / MathF.PI;
-        var lines = text.Split('\n');
-        float lineH = px * 1.15f, blockH = lineH * (lines.Length - 1) + px;
+        // One-line texts (nearly all of them) are drawn without splitting, which would allocate every frame.
+        string[]? lines = text.Contains('\n') ? text.Split('\n') : null;
+        int lineCount = lines?.Length ?? 1;
+        float lineH = px * 1.15f, blockH = lineH * (lineCount - 1) + px;
         float oy = align switch
         {
             TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => 0f,
@@ -255,9 +303,10 @@ public sealed class DrawContext
             _ => blockH / 2,
         };
         var tint = color * Tint;
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            float w = Measurer.Measure(lines[i], px).X;
+            string line = lines is null ? text : lines[i];
+            float w = Measurer.Measure(line, px).X;
             float ox = align switch
             {
                 TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
@@ -272,10 +321,10 @@ public sealed class DrawContext
                 for (int k = 0; k < 8; k++)
                 {
                     float a = k * MathF.PI / 4;
-                    Renderer.DrawText(new TextDraw(lines[i], screen + new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow, origin, px, rot, octint, IsOutline: true));
+                    Renderer.DrawText(new TextDraw(line, screen + new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow, origin, px, rot, octint, IsOutline: true));
                 }
             }
-            Renderer.DrawText(new TextDraw(lines[i], screen, origin, px, rot, tint));
+            Renderer.DrawText(new TextDraw(line, screen, origin, px, rot, tint));
         }
     }
 

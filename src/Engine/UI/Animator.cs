@@ -105,10 +105,17 @@ public sealed class Animator : Component
         }
         else StateTime += UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime;
 
-        foreach (var t in transitions.ToArray())
+        // Index loops, no copies: the list only changes inside a taken transition, after which this returns.
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t.IsFromAnyState && (t.CanTransitionToSelf || t.To != CurrentState) && TryTake(t)) return;
-        foreach (var t in transitions.ToArray())
+        }
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t.From == CurrentState && TryTake(t)) return;
+        }
     }
 
     private bool TryTake(AnimatorTransition t)
@@ -118,8 +125,9 @@ public sealed class Animator : Component
             var d = CurrentState is null ? null : states[CurrentState].Duration;
             if (d is null || StateTime < d.Value) return false;
         }
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         foreach (var c in t.Conditions)
             if (c.Mode == AnimatorConditionMode.Trigger) triggers.Remove(c.Parameter);
         Enter(t.To);

@@ -10,6 +10,7 @@ public sealed class Text : Graphic
     private string content = "";
     private LayoutKey cachedKey;
     private List<string> lines = [""];
+    private string joined = "";
 
     public Text() => RaycastTarget = false;
 
@@ -53,7 +54,6 @@ public sealed class Text : Graphic
         var anchor = AnchorPoint(rect);
         if (content.Length > 0 && Color.A > 0f)
         {
-            var joined = string.Join('\n', lines);
             if (Shadow is { } shadow)
                 ctx.Text(joined, anchor + ShadowOffset, size, shadow with { A = shadow.A * Color.A }, Alignment, Outline is null ? null : shadow, OutlineWidth);
             ctx.Text(joined, anchor, size, Color, Alignment, Outline, Outline is null ? 0f : OutlineWidth);
@@ -66,9 +66,16 @@ public sealed class Text : Graphic
     {
         var key = new LayoutKey(content, FontSize, MinFontSize, BestFit, Wrap, rect.Width, rect.Height);
         if (key == cachedKey && ResolvedFontSize > 0) return;
+        Relayout(ctx, rect, key);
+    }
+
+    // Apart from Layout, so a frame whose text has not changed allocates nothing (the measuring closures live here).
+    private void Relayout(DrawContext ctx, Rect rect, LayoutKey key)
+    {
         float Measure(string s, float size) => ctx.MeasureText(s, size).X;
         float fit = BestFit ? TextLayout.FitSize(content, rect.Size, Wrap, MinFontSize, FontSize, Measure) : FontSize;
         lines = TextLayout.Lines(content, rect.Width, Wrap, s => Measure(s, fit));
+        joined = string.Join('\n', lines);
         ResolvedFontSize = fit;
         cachedKey = key;
     }

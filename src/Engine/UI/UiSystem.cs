@@ -140,11 +140,14 @@ public sealed class UiSystem
         }
     }
 
+    private readonly List<Canvas> canvasScratch = [];
+
     /// <summary>Enabled canvases of active objects, by sorting order ascending, ties in find-all order.</summary>
     private void CollectCanvases(List<Canvas> canvases)
     {
+        world.FindObjectsOfType(canvasScratch);
         canvases.Clear();
-        foreach (var c in world.FindObjectsOfType<Canvas>())
+        foreach (var c in canvasScratch)
             if (c.Enabled) canvases.Add(c);
         // Insertion sort keeps ties in find-all order; there are only a few canvases.
         for (int i = 1; i < canvases.Count; i++)

@@ -21,8 +21,9 @@ internal static class UiTree
         var layout = local * parentLayout;
         var visual = local * parentVisual;
         var components = go.Components;
-        foreach (var c in components)
-            if (c is CanvasGroup { IsDestroyed: false, Enabled: true } g)
+        // Index loops: this walk runs every frame, and an interface enumerator is an allocation per object.
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } g)
             {
                 tint = tint with { A = tint.A * g.Alpha };
                 blocks &= g.BlocksRaycasts;
@@ -30,8 +31,9 @@ internal static class UiTree
             }
 
         bool hasGraphic = false;
-        foreach (var c in components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (c is Graphic) hasGraphic = true;
             else if (c is Button { Enabled: true } b)

@@ -58,9 +58,15 @@ public sealed class SFXManager : Component
     /// <summary>When the level scene goes, every sound stops except the two long music tracks and the spin tick.</summary>
     protected override void Update()
     {
-        bool gameNow = World.FindObjectOfType<Game>() is not null;
-        if (gameNow) { haveGame = true; return; }
+        // A level's controller claims its slot when it wakes, so the usual answer needs no scene walk; the walk
+        // is left for the frame the stored one is gone, in case another level controller is still there.
+        if (Game.IsInstanceValid()) { haveGame = true; return; }
         if (!haveGame) return;
+        if (World.FindObjectOfType<Game>() is not null)
+        {
+            _ = Game.I; // stores the one found
+            return;
+        }
         for (int i = 0; i < sfx.Length; i++)
         {
             var clip = (Clip)i;

@@ -35,6 +35,13 @@ public abstract class SingletonMono<T> : Component where T : Component, new()
         return found;
     }
 
+    /// <summary>Stores this instance as the live one unless a live one is stored already, so finding it costs no scene walk.</summary>
+    protected void ClaimInstance()
+    {
+        var slots = Slots.Of(World);
+        if (!(slots.TryGetValue(typeof(T), out var stored) && stored.IsAlive)) slots[typeof(T)] = this;
+    }
+
     /// <summary>Names the object after the class, as a freshly added singleton is named.</summary>
     public void Reset() => GameObject.Name = typeof(T).Name;
 

@@ -13,15 +13,15 @@ public sealed partial class Game
         switch (typwWinGame)
         {
             case TypeWinGame.kill_all_enemy:
-                return !World.FindObjectsOfType<Enemy>().Any(e => !e.IsFalling);
+                return !SceneScan<Enemy>.Any(World, static e => !e.IsFalling);
             case TypeWinGame.kill_enemy_boss:
-                return !World.FindObjectsOfType<Enemy>().Any(e => e.isBoss && !e.IsFalling);
+                return !SceneScan<Enemy>.Any(World, static e => e.isBoss && !e.IsFalling);
             case TypeWinGame.save_the_princess:
-                return !World.FindObjectsOfType<Princess>().Any(p => !p.saved);
+                return !SceneScan<Princess>.Any(World, static p => !p.saved);
             case TypeWinGame.kill_all_dragon:
-                return !World.FindObjectsOfType<Enemy>().Any(e => e.type == EnemyType.dragon && !e.IsFalling);
+                return !SceneScan<Enemy>.Any(World, static e => e.type == EnemyType.dragon && !e.IsFalling);
             case TypeWinGame.chest_process:
-                return !World.FindObjectsOfType<SupportItem>().Any(s => s.itemType == Item.ChestProcess && !s.open);
+                return !SceneScan<SupportItem>.Any(World, static s => s.itemType == Item.ChestProcess && !s.open);
             default:
                 return false;
         }

@@ -27,6 +27,7 @@ public sealed partial class Game : SingletonMono<Game>
 
     protected override void Awake()
     {
+        ClaimInstance();
         AwakeKinds();
         World.Templates.Spawn("prefabs/GameCanvas");
         IsCanTouch = true;

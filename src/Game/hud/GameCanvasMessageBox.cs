@@ -5,9 +5,12 @@ namespace Fendrake;
 /// <summary>Shows the HUD's message box while its animator's "ISSHOW" flag is up.</summary>
 public sealed class GameCanvasMessageBox : Component
 {
+    private readonly List<Graphic> graphics = [];
+
     protected override void Update()
     {
         bool show = GetComponent<Animator>()?.GetBool("ISSHOW") ?? false;
-        foreach (var g in GameObject.GetComponentsInChildren<Graphic>()) g.Enabled = show;
+        GameObject.GetComponentsInChildren(graphics);
+        foreach (var g in graphics) g.Enabled = show;
     }
 }

@@ -41,6 +41,9 @@ public sealed record Shape
     public float OutlineWidth { get; init; }
     public ShapeShadow? Shadow { get; init; }
 
+    // Its tessellations; equal for every shape, so it never changes what equals what.
+    private ShapeMeshSlot meshSlot = new();
+
     // ---- making shapes ----
 
     public static Shape Rect(Vector2 center, Vector2 size, Fill fill) =>
@@ -117,6 +120,17 @@ public sealed record Shape
 
     /// <summary>Draws shadow, outline and fill, in that order, into the context's current local space.</summary>
     public void Draw(DrawContext ctx) => ShapeTessellator.Draw(this, ctx);
+
+    /// <summary>This shape's own cache; a copy made with <c>with</c> shares its original's until it takes its own here.</summary>
+    internal ShapeMeshSlot MeshSlot()
+    {
+        var slot = meshSlot;
+        var owner = Interlocked.CompareExchange(ref slot.Owner, this, null);
+        if (owner is null || ReferenceEquals(owner, this)) return slot;
+        var own = new ShapeMeshSlot { Owner = this };
+        meshSlot = own;
+        return own;
+    }
 
     /// <summary>The local box the shape covers, outline included (shadow and rotation left out).</summary>
     public Rect Bounds

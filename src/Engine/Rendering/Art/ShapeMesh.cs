@@ -1,45 +1,23 @@
 namespace Hedgefire.Engine;
 
 /// <summary>
-/// Collects one layer of a shape (its shadow, outline or fill) as triangles in screen space and hands them
-/// to the renderer in one call, so a shape costs a few draw calls however many triangles it has.
+/// A shape tessellated once in its own space (its rotation and shadow offset included, the tint left out):
+/// three layers of triangles (shadow, outline, fill) that a draw only has to move onto the screen.
 /// </summary>
 internal sealed class ShapeMesh
 {
-    [ThreadStatic] private static ShapeMesh? shared;
-
-    private Vertex[] buffer = new Vertex[512];
-    private int count;
-    private Matrix3x2 matrix;
-    private Color tint;
-
-    /// <summary>One per thread: worlds on different test threads never share it, and one world draws on one thread.</summary>
-    public static ShapeMesh Shared => shared ??= new ShapeMesh();
-
-    public void Begin(Matrix3x2 localToScreen, Color tint)
+    public ShapeMesh(Vertex[] vertices, int shadowEnd, int outlineEnd, Rect bounds)
     {
-        count = 0;
-        matrix = localToScreen;
-        this.tint = tint;
+        Vertices = vertices;
+        ShadowEnd = shadowEnd;
+        OutlineEnd = outlineEnd;
+        Bounds = bounds;
     }
 
-    public void Triangle(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
-    {
-        if (count + 3 > buffer.Length) Array.Resize(ref buffer, buffer.Length * 2);
-        buffer[count++] = new Vertex(Vector2.Transform(a, matrix), ca * tint);
-        buffer[count++] = new Vertex(Vector2.Transform(b, matrix), cb * tint);
-        buffer[count++] = new Vertex(Vector2.Transform(c, matrix), cc * tint);
-    }
-
-    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
-    {
-        Triangle(a, color, b, color, c, color);
-        Triangle(a, color, c, color, d, color);
-    }
-
-    public void Submit(IRenderer renderer)
-    {
-        if (count >= 3) renderer.DrawTriangles(buffer.AsSpan(0, count));
-        count = 0;
-    }
+    /// <summary>Every layer's corners, one after another, in the shape's local units.</summary>
+    public Vertex[] Vertices { get; }
+    public int ShadowEnd { get; }
+    public int OutlineEnd { get; }
+    /// <summary>The local box all three layers cover.</summary>
+    public Rect Bounds { get; }
 }

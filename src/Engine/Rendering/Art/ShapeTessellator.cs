@@ -16,69 +16,98 @@ internal static class ShapeTessellator
 
     public static void Draw(Shape s, DrawContext ctx)
     {
-        var m = ctx.Matrix;
-        if (s.Rotation != 0f)
-            m = Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f, s.Center) * m;
-        var mesh = ShapeMesh.Shared;
+        int detail = DetailOf(ctx.Scale);
+        var slot = s.MeshSlot();
+        var mesh = slot.Find(detail);
+        if (mesh is null)
+        {
+            var builder = ShapeMeshBuilder.Shared;
+            Build(s, ScaleOf(detail), builder);
+            if (!slot.WorthKeeping())
+            {
+                // Drawn once so far (maybe built for this frame alone): not worth a lasting copy yet.
+                ctx.DrawMesh(builder.Vertices, builder.ShadowEnd, builder.OutlineEnd, ShapeMeshBuilder.BoundsOf(builder.Vertices));
+                return;
+            }
+            mesh = builder.ToMesh();
+            slot.Keep(detail, mesh);
+        }
+        ctx.DrawMesh(mesh.Vertices, mesh.ShadowEnd, mesh.OutlineEnd, mesh.Bounds);
+    }
+
+    // Levels of detail half an octave of scale apart: a shape squashing or zooming a little keeps its
+    // triangles, and the circle segments (which follow the square root of the scale) differ by under a fifth.
+    private const float DetailsPerOctave = 2f;
+
+    internal static int DetailOf(float scale) => (int)MathF.Round(MathF.Log2(Math.Clamp(scale, 1e-3f, 1e6f)) * DetailsPerOctave);
+
+    internal static float ScaleOf(int detail) => MathF.Pow(2f, detail / DetailsPerOctave);
+
+    /// <summary>Tessellates shadow, outline and fill, in that order, in the shape's own space at a scale.</summary>
+    internal static void Build(Shape s, float scale, ShapeMeshBuilder b)
+    {
+        b.Clear();
+        var m = s.Rotation != 0f ? Matrix3x2.CreateRotation(s.Rotation * MathF.PI / 180f, s.Center) : Matrix3x2.Identity;
         float outline = s.Outline is null ? 0f : Math.Max(0f, s.OutlineWidth);
 
         if (s.Shadow is { } sh && sh.Alpha > 0f)
         {
             var shadow = new Color(0, 0, 0, sh.Alpha * 0.5f);
-            mesh.Begin(Matrix3x2.CreateTranslation(sh.Offset) * m, ctx.Tint);
-            Solid(s, ctx, mesh, outline + Math.Max(0f, sh.Softness), shadow);
-            Solid(s, ctx, mesh, outline, shadow);
-            mesh.Submit(ctx.Renderer);
+            b.SetMatrix(Matrix3x2.CreateTranslation(sh.Offset) * m);
+            Solid(s, scale, b, outline + Math.Max(0f, sh.Softness), shadow);
+            Solid(s, scale, b, outline, shadow);
         }
+        b.EndShadow();
         if (s.Outline is { } oc && outline > 0f)
         {
-            mesh.Begin(m, ctx.Tint);
-            Solid(s, ctx, mesh, outline, oc);
-            mesh.Submit(ctx.Renderer);
+            b.SetMatrix(m);
+            Solid(s, scale, b, outline, oc);
         }
-        mesh.Begin(m, ctx.Tint);
-        Painted(s, ctx, mesh);
-        mesh.Submit(ctx.Renderer);
+        b.EndOutline();
+        b.SetMatrix(m);
+        Painted(s, scale, b);
     }
 
+    private static int Segments(float radius, float scale) => DrawContext.CircleSegments(radius, scale);
+
     /// <summary>The shape grown by <paramref name="grow"/> in one colour (outlines and shadows).</summary>
-    private static void Solid(Shape s, DrawContext ctx, ShapeMesh mesh, float grow, Color color)
+    private static void Solid(Shape s, float scale, ShapeMeshBuilder mesh, float grow, Color color)
     {
         var fill = Fill.Solid(color);
         switch (s.Kind)
         {
             case ShapeKind.Polyline:
-                Stroke(s.Points, s.Closed, s.Thickness + grow * 2f, ctx, mesh, fill, default);
+                Stroke(s.Points, s.Closed, s.Thickness + grow * 2f, scale, mesh, fill, default);
                 return;
             case ShapeKind.Ring:
-                RingBand(s, grow, ctx, mesh, fill, default);
+                RingBand(s, grow, scale, mesh, fill, default);
                 return;
             case ShapeKind.Polygon or ShapeKind.Triangle or ShapeKind.Star:
                 // A sharp-cornered outline grown by a round stroke: the true offset, rounded corners and all.
-                var pts = Silhouette(s, 0f, ctx);
+                var pts = Silhouette(s, 0f, scale);
                 if (s.Kind == ShapeKind.Polygon) EarFill(s, pts, mesh, fill, default);
                 else Fan(s.Center, pts, mesh, fill, default);
-                if (grow > 0f) Stroke(pts, true, grow * 2f, ctx, mesh, fill, default);
+                if (grow > 0f) Stroke(pts, true, grow * 2f, scale, mesh, fill, default);
                 return;
             default:
-                Fan(s.Center, Silhouette(s, grow, ctx), mesh, fill, default);
+                Fan(s.Center, Silhouette(s, grow, scale), mesh, fill, default);
                 return;
         }
     }
 
-    private static void Painted(Shape s, DrawContext ctx, ShapeMesh mesh)
+    private static void Painted(Shape s, float scale, ShapeMeshBuilder mesh)
     {
         switch (s.Kind)
         {
             case ShapeKind.Polyline:
-                Stroke(s.Points, s.Closed, s.Thickness, ctx, mesh, s.Fill, Span(s.Points, s.Thickness / 2f));
+                Stroke(s.Points, s.Closed, s.Thickness, scale, mesh, s.Fill, Span(s.Points, s.Thickness / 2f));
                 return;
             case ShapeKind.Ring:
                 float r = s.Size.X / 2f + s.Thickness / 2f;
-                RingBand(s, 0f, ctx, mesh, s.Fill, (s.Center.Y - r, s.Center.Y + r));
+                RingBand(s, 0f, scale, mesh, s.Fill, (s.Center.Y - r, s.Center.Y + r));
                 return;
             default:
-                var pts = Silhouette(s, 0f, ctx);
+                var pts = Silhouette(s, 0f, scale);
                 var span = Span(pts, 0f);
                 if (s.Kind == ShapeKind.Polygon) EarFill(s, pts, mesh, s.Fill, span);
                 else Fan(s.Center, pts, mesh, s.Fill, span);
@@ -89,7 +118,7 @@ internal static class ShapeTessellator
     // ---- traces ----
 
     /// <summary>The closed outline of a filled kind, counter-clockwise, grown outward by <paramref name="grow"/>.</summary>
-    private static List<Vector2> Silhouette(Shape s, float grow, DrawContext ctx)
+    private static List<Vector2> Silhouette(Shape s, float grow, float scale)
     {
         var pts = scratch ??= new List<Vector2>(128);
         pts.Clear();
@@ -101,15 +130,15 @@ internal static class ShapeTessellator
                 pts.Add(c - half); pts.Add(c + new Vector2(half.X, -half.Y)); pts.Add(c + half); pts.Add(c + new Vector2(-half.X, half.Y));
                 break;
             case ShapeKind.Rect:
-                RoundedBox(pts, c, half + new Vector2(grow), grow, ctx);
+                RoundedBox(pts, c, half + new Vector2(grow), grow, scale);
                 break;
             case ShapeKind.RoundedRect:
                 float radius = Math.Clamp(s.Radius, 0f, MathF.Min(half.X, half.Y));
-                RoundedBox(pts, c, half + new Vector2(grow), radius + grow, ctx);
+                RoundedBox(pts, c, half + new Vector2(grow), radius + grow, scale);
                 break;
             case ShapeKind.Ellipse:
                 float rx = half.X + grow, ry = half.Y + grow;
-                int n = ctx.CircleSegments(MathF.Max(rx, ry));
+                int n = Segments(MathF.Max(rx, ry), scale);
                 for (int i = 0; i < n; i++)
                 {
                     float a = i * MathF.Tau / n;
@@ -122,7 +151,7 @@ internal static class ShapeTessellator
                 float cr = Math.Max(0f, s.Radius) + grow;
                 var d = to - from;
                 float dir = d.LengthSquared() < 1e-12f ? 0f : MathF.Atan2(d.Y, d.X);
-                int arc = Math.Max(3, ctx.CircleSegments(cr) / 2);
+                int arc = Math.Max(3, Segments(cr, scale) / 2);
                 Arc(pts, to, cr, dir - MathF.PI / 2, MathF.PI, arc);
                 Arc(pts, from, cr, dir + MathF.PI / 2, MathF.PI, arc);
                 break;
@@ -142,10 +171,10 @@ internal static class ShapeTessellator
         return pts;
     }
 
-    private static void RoundedBox(List<Vector2> pts, Vector2 c, Vector2 half, float radius, DrawContext ctx)
+    private static void RoundedBox(List<Vector2> pts, Vector2 c, Vector2 half, float radius, float scale)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
-        int per = Math.Max(2, ctx.CircleSegments(radius) / 4 + 1);
+        int per = Math.Max(2, Segments(radius, scale) / 4 + 1);
         var inner = half - new Vector2(radius);
         Arc(pts, c + new Vector2(inner.X, -inner.Y), radius, -MathF.PI / 2, MathF.PI / 2, per - 1);
         Arc(pts, c + inner, radius, 0f, MathF.PI / 2, per - 1);
@@ -182,7 +211,7 @@ internal static class ShapeTessellator
     }
 
     /// <summary>A fan from the centre: right for convex traces and for stars, which the centre sees whole.</summary>
-    private static void Fan(Vector2 center, List<Vector2> pts, ShapeMesh mesh, Fill fill, (float, float) span)
+    private static void Fan(Vector2 center, List<Vector2> pts, ShapeMeshBuilder mesh, Fill fill, (float, float) span)
     {
         if (pts.Count < 3) return;
         bool radial = fill.Mode == FillMode.Radial;
@@ -197,7 +226,7 @@ internal static class ShapeTessellator
         }
     }
 
-    private static void EarFill(Shape s, List<Vector2> pts, ShapeMesh mesh, Fill fill, (float, float) span)
+    private static void EarFill(Shape s, List<Vector2> pts, ShapeMeshBuilder mesh, Fill fill, (float, float) span)
     {
         if (!EarCache.TryGetValue(s.Points, out var tris))
         {
@@ -212,7 +241,7 @@ internal static class ShapeTessellator
     }
 
     /// <summary>A stroke with round joints and round ends.</summary>
-    private static void Stroke(IReadOnlyList<Vector2> pts, bool closed, float width, DrawContext ctx, ShapeMesh mesh, Fill fill, (float, float) span)
+    private static void Stroke(IReadOnlyList<Vector2> pts, bool closed, float width, float scale, ShapeMeshBuilder mesh, Fill fill, (float, float) span)
     {
         if (pts.Count == 0 || width <= 0f) return;
         float hw = width / 2f;
@@ -228,7 +257,7 @@ internal static class ShapeTessellator
             mesh.Triangle(a - n, ca, b - n, cb, b + n, cb);
             mesh.Triangle(a - n, ca, b + n, cb, a + n, ca);
         }
-        int seg = Math.Max(8, ctx.CircleSegments(hw));
+        int seg = Math.Max(8, Segments(hw, scale));
         for (int i = 0; i < pts.Count; i++)
         {
             var p = pts[i];
@@ -244,7 +273,7 @@ internal static class ShapeTessellator
         }
     }
 
-    private static void RingBand(Shape s, float grow, DrawContext ctx, ShapeMesh mesh, Fill fill, (float, float) span)
+    private static void RingBand(Shape s, float grow, float scale, ShapeMeshBuilder mesh, Fill fill, (float, float) span)
     {
         float r = s.Size.X / 2f;
         float r0 = Math.Max(0f, r - s.Thickness / 2f - grow), r1 = r + s.Thickness / 2f + grow;
@@ -257,7 +286,7 @@ internal static class ShapeTessellator
             float extra = MathF.Min(grow / r1, (MathF.Tau - MathF.Abs(sweep)) / 2f) * MathF.Sign(sweep);
             start -= extra; sweep += extra * 2f;
         }
-        int n = Math.Max(3, (int)(ctx.CircleSegments(r1) * MathF.Abs(sweep) / MathF.Tau));
+        int n = Math.Max(3, (int)(Segments(r1, scale) * MathF.Abs(sweep) / MathF.Tau));
         var c = s.Center;
         bool radial = fill.Mode == FillMode.Radial;
         for (int i = 0; i < n; i++)

@@ -43,11 +43,15 @@ public sealed class HostageBindings : Component
         foreach (var slot in CharacterRigs.BindingSlots) ske.Skeleton.SetSlotVisible(slot, false);
     }
 
+    // Asked every frame until the rescue; a kept list spares an allocation each time.
+    private readonly List<Hero> heroes = [];
+
     private bool KingRescuesNearby()
     {
         var at = Transform.Position;
         var node = GetComponent<Hostage>()?.atNode;
-        foreach (var hero in World.FindObjectsOfType<Hero>())
+        World.FindObjectsOfType(heroes);
+        foreach (var hero in heroes)
         {
             if (!hero.isKing || hero.CurrentClip != hero.rescue) continue;
             // The party on this hostage's node is here for it, wherever the formation put the king.

@@ -1,0 +1,31 @@
+using Hedgefire.Engine;
+
+namespace Hedgefire.Engine.Tests.Core;
+
+public class CullingTests
+{
+    [Fact]
+    public void Shapes_wholly_outside_the_view_are_not_drawn_and_those_reaching_into_it_are()
+    {
+        var host = new HeadlessHost(); // 540 x 960 px; the default camera shows 5.625 x 10 units about the origin
+        host.World.CreateObject("camera").AddComponent<Camera>();
+        void Make(string name, float x, float y, Shape shape)
+        {
+            var go = host.World.CreateObject(name);
+            go.Transform.Position = new Vector3(x, y, 0);
+            go.AddComponent<ShapeRenderer>().Add(shape);
+        }
+        var disc = Shape.Circle(Vector2.Zero, 0.5f, Color.White);
+        Make("inside", 0, 0, disc);
+        Make("left edge", -3.0f, 0, disc);          // its right half is in view
+        Make("far right", 9f, 0, disc);
+        Make("far below", 0, -12f, disc);
+        Make("shadow only", 0, 5.6f, disc.WithShadow(new Vector2(0, -0.6f), softness: 0f)); // the disc is above, its shadow reaches in
+        Make("wide", 0, 30f, Shape.Rect(new Vector2(0, -30f), new Vector2(100f, 1f), Color.White)); // placed far off, drawn back across
+
+        host.StepFrames(1);
+
+        var drawn = host.Renderer.LastFrame.Select(d => d.Owner).Distinct().ToList();
+        Assert.Equal(["inside", "left edge", "shadow only", "wide"], drawn);
+    }
+}
