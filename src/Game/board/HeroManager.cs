@@ -156,16 +156,13 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
         if (numberBox is not null && numberBox.number <= 0) Game.Current(World)?.LoseLevel();
     }
 
-    /// <summary>How far above the party's badge centre the change label starts: clear of the badge's top edge.</summary>
-    public const float ChangeLabelLift = 0.42f;
-
     /// <summary>Changes the party's power and floats the change label over the king.</summary>
     public void UpdateLevel(int value, TypeBox type)
     {
         numberBox?.updateUI(value, type);
         // Above the party's badge, so the change never hides the number it changes.
         // (A boss fight hides the badge while it is decided; it shows again where it was.)
-        var at = numberBox is { IsDestroyed: false } box ? box.Transform.Position + new Vector3(0, ChangeLabelLift * MathF.Abs(box.Transform.LossyScale.Y), 0)
+        var at = numberBox is { IsDestroyed: false } box ? ChangeLabelPlace.For(World, box)
             : (king?.Transform.Position ?? Transform.Position) + new Vector3(0, 1, 0);
         var label = World.Templates.Spawn("prefabs/TextShowChangePower", at)?.GetComponent<TextShowChangePower>();
         if (label is not null)
