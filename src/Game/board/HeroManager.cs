@@ -160,7 +160,10 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
     public void UpdateLevel(int value, TypeBox type)
     {
         numberBox?.updateUI(value, type);
-        var at = (king?.Transform.Position ?? Transform.Position) + new Vector3(0, 1, 0);
+        // Above the party's badge, so the change never hides the number it changes.
+        // (A boss fight hides the badge while it is decided; it shows again where it was.)
+        var at = numberBox is { IsDestroyed: false } box ? ChangeLabelPlace.For(World, box)
+            : (king?.Transform.Position ?? Transform.Position) + new Vector3(0, 1, 0);
         var label = World.Templates.Spawn("prefabs/TextShowChangePower", at)?.GetComponent<TextShowChangePower>();
         if (label is not null)
         {

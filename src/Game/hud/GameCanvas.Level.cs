@@ -16,6 +16,8 @@ public sealed partial class GameCanvas
     /// </summary>
     public void DressLevel()
     {
+        // Fights put two badges side by side; keep every badge on the board readable.
+        if (World.FindObjectOfType<BadgeClearance>() is null) GameObject.AddComponent<BadgeClearance>();
         if (World.FindObjectOfType<LevelHint>() is { points.Count: > 0 } hint && World.FindObjectOfType<HintLog>() is null)
             HintLog.Add(World, hint.points);
         if (World.FindObjectOfType<LevelTutorial>() is { data: { } data } level && World.FindObjectOfType<TutorialManager>() is null)

@@ -83,10 +83,13 @@ public class SkinArtRigTests
         Assert.Equal("0", rig.DefaultSkin);
         Assert.Empty(zero.ColorSwaps);
         Assert.Empty(zero.SlotShapes);
-        // Every other skin changes the look: it swaps colours and replaces at least the headwear.
-        foreach (var skin in rig.SkinList.Skip(1))
+        // Every other skin changes the look: it swaps colours and replaces at least the headwear. A soldier's first
+        // skins are its party's power ranks on the board: they keep the party's colours and earn only finer helmets.
+        int keepColours = rigName == "soldier" ? HeroGear.SoldierRanks : 0;
+        foreach (var (skin, i) in rig.SkinList.Select((s, i) => (s, i)).Skip(1))
         {
-            Assert.NotEmpty(skin.ColorSwaps);
+            if (i <= keepColours) Assert.Empty(skin.ColorSwaps);
+            else Assert.NotEmpty(skin.ColorSwaps);
             Assert.Contains("hat", skin.SlotShapes.Keys);
         }
     }

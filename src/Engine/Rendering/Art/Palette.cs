@@ -18,7 +18,7 @@ public static class Palette
 
     public static readonly BackdropPalette Snow = new("snow",
         C("#9fd0ff"), C("#eef7ff"), C("#f6fbff"), C("#cfe3f5"), C("#8fa6c4"), C("#5c7396"),
-        C("#b9c6d8"), C("#8596b0"), C("#4f9a7d"), C("#2f6b58"), C("#7fe0ff"));
+        C("#8093b0"), C("#56698a"), C("#4f9a7d"), C("#2f6b58"), C("#7fe0ff"));
 
     public static readonly BackdropPalette Swamp = new("swamp",
         C("#8fb59a"), C("#d5e6c8"), C("#7bb35a"), C("#51843c"), C("#6f5a3f"), C("#463726"),

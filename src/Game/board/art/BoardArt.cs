@@ -50,7 +50,10 @@ public static class BoardArt
         return r;
     }
 
-    /// <summary>The stones on a node's front rim, one per crossing left when 1 to 3; none otherwise.</summary>
+    /// <summary>
+    /// The stones on a node's front rim, one per crossing left when 1 to 3; none otherwise. Bright gold pips in a
+    /// dark outline, so the count reads against every theme's earth at a glance.
+    /// </summary>
     public static List<Shape> NodeStones(string theme, int travelThrough)
     {
         var ink = Palette.Theme(theme).Ink;
@@ -58,8 +61,11 @@ public static class BoardArt
         if (travelThrough is >= 1 and <= 3)
             for (int i = 0; i < travelThrough; i++)
             {
-                float x = (i - (travelThrough - 1) / 2f) * 0.16f;
-                r.Add(Shape.RoundedRect(new(x, -TopHalfHeight - 0.1f), new(0.11f, 0.08f), 0.03f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).WithOutline(ink, 0.02f));
+                float x = (i - (travelThrough - 1) / 2f) * 0.2f;
+                var at = new Vector2(x, -TopHalfHeight - 0.11f);
+                r.Add(Shape.RoundedRect(at + new Vector2(0, -0.02f), new(0.16f, 0.13f), 0.05f, new Color(0, 0, 0, 0.25f)));
+                r.Add(Shape.RoundedRect(at, new(0.16f, 0.13f), 0.05f, ArtShapes.G(Palette.UiYellow, Palette.UiOrange)).WithOutline(ink, 0.03f));
+                r.Add(Shape.Circle(at + new Vector2(-0.035f, 0.025f), 0.02f, Color.White.WithAlpha(0.7f)));
             }
         return r;
     }

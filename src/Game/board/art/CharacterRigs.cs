@@ -74,11 +74,15 @@ public static class CharacterRigs
             Name = "soldier", Hat = HeroGear.Helmet("0"), Weapon = HeroGear.Sword(), Offhand = HeroGear.RoundShield(0.11f), OffhandInFront = true,
             Back = HeroGear.Cape(0.26f, 0.02f), Trim = ArtColors.Steel,
         };
-        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => HeroGear.SoldierSlots(skin, look.HeadCenter)).Build();
+        // On the board a soldier's skin is its party's power rank ("0" to "4"): those ranks keep the party's blue and
+        // only earn finer helmets, so the king's men never turn into another colour of army as they grow.
+        return HeroSkinned(HumanoidRig.AddRescue(HumanoidRig.Create(look)), skin => HeroGear.SoldierSlots(skin, look.HeadCenter),
+            keepColoursThrough: HeroGear.SoldierRanks).Build();
     }
 
-    // Skin "0" is the rig as authored; every other skin swaps colours and replaces the slots its gear names.
-    private static RigBuilder HeroSkinned(RigBuilder b, Func<string, IEnumerable<(string Slot, Shape[] Shapes)>> gear)
+    // Skin "0" is the rig as authored; every other skin swaps colours (past keepColoursThrough) and replaces the
+    // slots its gear names.
+    private static RigBuilder HeroSkinned(RigBuilder b, Func<string, IEnumerable<(string Slot, Shape[] Shapes)>> gear, int keepColoursThrough = 0)
     {
         for (int i = 0; i < HeroGear.Skins.Length; i++)
         {
@@ -86,7 +90,7 @@ public static class CharacterRigs
             var slots = index > 0 ? gear(HeroGear.Skins[i]).ToList() : [];
             b.Skin(HeroGear.Skins[i], s =>
             {
-                HeroGear.SwapColours(s, index);
+                if (index > keepColoursThrough) HeroGear.SwapColours(s, index);
                 foreach (var (slot, shapes) in slots) s.Slot(slot, shapes);
             });
         }

@@ -11,6 +11,8 @@ namespace Fendrake;
 internal static partial class HeroGear
 {
     public const int SkinCount = 20;
+    /// <summary>The highest power rank a party's soldiers wear on the board (their skins "0" to this).</summary>
+    public const int SoldierRanks = 4;
 
     public static readonly string[] Skins = [.. Enumerable.Range(0, SkinCount).Select(i => i.ToString(CultureInfo.InvariantCulture))];
 

@@ -106,8 +106,16 @@ public static class PropArt
         int count = Math.Max(2, (int)(len / 0.12f));
         if (!on)
         {
-            r.Add(Shape.Polyline(0.03f, ArtColors.RopeDark, false, a - n * half, -n * half + new Vector2(0, -0.12f), b - n * half));
-            r.Add(Shape.Polyline(0.03f, ArtColors.RopeDark, false, a + n * half, n * half + new Vector2(0, -0.12f), b + n * half));
+            // A lowered bridge must read as a way that is shut, not as nothing: the walkway's ghost, slack ropes
+            // thick enough to see, and a sign in the gap showing the lever that opens it.
+            for (int i = 0; i < count; i++)
+            {
+                var c = a + dir * ((i + 0.5f) * len / count);
+                r.Add(Shape.RoundedRect(c, new(0.09f, 0.4f), 0.02f, ArtColors.Wood.WithAlpha(0.28f)).Rotated(deg).WithOutline(t.Ink.WithAlpha(0.35f), 0.02f));
+            }
+            r.Add(Shape.Polyline(0.05f, ArtColors.RopeDark, false, a - n * half, -n * half + new Vector2(0, -0.12f), b - n * half));
+            r.Add(Shape.Polyline(0.05f, ArtColors.RopeDark, false, a + n * half, n * half + new Vector2(0, -0.12f), b + n * half));
+            r.AddRange(LeverSign(new Vector2(0, -0.04f), t.Ink));
             for (int i = 0; i < 2; i++)
             {
                 var end = i == 0 ? a + dir * 0.08f : b - dir * 0.08f;
@@ -127,6 +135,16 @@ public static class PropArt
             r.Add(Shape.Circle(p, 0.045f, ArtShapes.G(ArtColors.Wood, ArtColors.WoodDark)).WithOutline(t.Ink, 0.02f));
         return r;
     }
+
+    /// <summary>A round sign with a small lever on it: "a lever works this".</summary>
+    public static Shape[] LeverSign(Vector2 at, Color ink) =>
+    [
+        Shape.Circle(at + new Vector2(0, -0.03f), 0.17f, new Color(0, 0, 0, 0.2f)),
+        Shape.Circle(at, 0.17f, ArtShapes.G(Palette.UiPanel, Palette.UiPanel.Shade(0.15f))).WithOutline(ink, 0.03f),
+        Shape.RoundedRect(at + new Vector2(0, -0.07f), new(0.2f, 0.06f), 0.02f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).WithOutline(ink, 0.02f),
+        Shape.Capsule(at + new Vector2(0, -0.06f), at + new Vector2(-0.07f, 0.07f), 0.018f, ArtShapes.G(ArtColors.Wood, ArtColors.WoodDark)).WithOutline(ink, 0.015f),
+        Shape.Circle(at + new Vector2(-0.07f, 0.07f), 0.035f, ArtShapes.G(Palette.UiRed, Palette.EnemyRedDark)).WithOutline(ink, 0.015f),
+    ];
 
     /// <summary>A clear healing pond with a stone rim, drifting ripples and sparkles.</summary>
     public static TimedArt AddDetoxPond(GameObject go) => Looping(go, 2f, (ctx, t) =>

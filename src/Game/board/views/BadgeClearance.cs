@@ -1,0 +1,88 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Keeps number badges from covering each other: when two sit closer than a badge's width (a fight, where the party
+/// stops right beside its foe), their art steps apart sideways so both read, and glides back once they part.
+/// Only the drawn parts move; the badge objects stay where the rules put them.
+/// </summary>
+public sealed class BadgeClearance : Component
+{
+    /// <summary>A badge's drawn size at scale 1 with its outline, shadow, horns or spikes, world units, and the gap kept between two.</summary>
+    public const float Width = 0.72f, Height = 0.48f, Gap = 0.06f;
+    /// <summary>How fast the art glides back, world units per second.</summary>
+    public const float Speed = 6f;
+
+    private readonly List<NumberBox> boxes = [];
+    private readonly Dictionary<NumberBox, Vector2> shown = [];
+    private readonly List<Vector2> wanted = [];
+    private readonly List<NumberBox> gone = [];
+
+    protected override void Update()
+    {
+        World.FindObjectsOfType(boxes);
+        wanted.Clear();
+        foreach (var _ in boxes) wanted.Add(Vector2.Zero);
+        var party = HeroManager.IsInstanceValid() ? HeroManager.I : null;
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                Vector2 a = Flat(boxes[i]), b = Flat(boxes[j]);
+                Vector2 sa = Size(boxes[i]), sb = Size(boxes[j]);
+                float needX = (sa.X + sb.X) / 2f + Gap, needY = (sa.Y + sb.Y) / 2f;
+                if (MathF.Abs(a.Y - b.Y) >= needY) continue;
+                float dx = b.X - a.X;
+                if (MathF.Abs(dx) >= needX) continue;
+                float side = MathF.Abs(dx) > 0.01f ? MathF.Sign(dx) : TieSide(boxes[i], boxes[j], party);
+                float push = (needX - MathF.Abs(dx)) / 2f;
+                wanted[i] -= new Vector2(side * push, 0);
+                wanted[j] += new Vector2(side * push, 0);
+            }
+
+        float step = Speed * World.Time.DeltaTime;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            var now = shown.GetValueOrDefault(box);
+            // Badges part at once, so no frame shows them stacked, and drift back together.
+            var next = wanted[i].LengthSquared() >= now.LengthSquared() ? wanted[i] : MoveToward(now, wanted[i], step);
+            if (next != now) Shift(box, next - now);
+            shown[box] = next;
+        }
+        gone.Clear();
+        foreach (var box in shown.Keys) if (box.IsDestroyed) gone.Add(box);
+        foreach (var box in gone) shown.Remove(box);
+    }
+
+    // Badges stacked exactly: the party's goes to the king's side of the other, else the first found goes left.
+    private static float TieSide(NumberBox first, NumberBox second, HeroManager? party)
+    {
+        if (party?.king is not { } king) return 1f;
+        if (second == party.numberBox) return king.Transform.Position.X < first.Transform.Position.X ? -1f : 1f;
+        if (first == party.numberBox) return king.Transform.Position.X < second.Transform.Position.X ? 1f : -1f;
+        return 1f;
+    }
+
+    private static void Shift(NumberBox box, Vector2 by)
+    {
+        var scale = box.Transform.LossyScale;
+        var local = new Vector3(scale.X != 0 ? by.X / scale.X : by.X, scale.Y != 0 ? by.Y / scale.Y : by.Y, 0);
+        for (int c = 0; c < box.Transform.ChildCount; c++) box.Transform.GetChild(c).LocalPosition += local;
+    }
+
+    private static Vector2 MoveToward(Vector2 from, Vector2 to, float step)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len <= step ? to : from + d / len * step;
+    }
+
+    private static Vector2 Size(NumberBox box)
+    {
+        var scale = box.Transform.LossyScale;
+        return new Vector2(Width * MathF.Abs(scale.X), Height * MathF.Abs(scale.Y));
+    }
+
+    private static Vector2 Flat(NumberBox box) => new(box.Transform.Position.X, box.Transform.Position.Y);
+}
