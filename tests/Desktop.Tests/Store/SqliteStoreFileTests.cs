@@ -76,8 +76,25 @@ public sealed class SqliteStoreFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4294967296L, int.MaxValue)]
+    [InlineData(9223372036854775807L, int.MaxValue)]
+    [InlineData(-4294967296L, int.MinValue)]
+    public void An_integer_beyond_32_bits_reads_held_to_the_range_is_logged_once_and_stays_stored(long stored, int read)
+    {
+        var log = new MemoryLog();
+        using var store = SqliteStore.Open(dir.Path, log);
+        store.SetInt("g_o_l_d", 3);
+        TestDatabase.Execute(store.FilePath, $"UPDATE kv SET int_value = {stored} WHERE key = 'g_o_l_d'");
+
+        Assert.Equal(read, store.GetInt("g_o_l_d", -1));
+        Assert.Equal(read, store.GetInt("g_o_l_d", -1));
+        Assert.Single(log.Lines, l => l.Message.Contains("g_o_l_d", StringComparison.Ordinal));
+        using var raw = TestDatabase.Open(store.FilePath, Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        Assert.Equal(stored, Assert.Single(TestDatabase.Query(raw, "SELECT int_value FROM kv WHERE key = 'g_o_l_d'"))[0]);
+    }
+
+    [Theory]
     [InlineData("UPDATE kv SET int_value = 'lots' WHERE key = 'i'", "i")]
-    [InlineData("UPDATE kv SET int_value = 4294967296 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET int_value = 2.5 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET type = 9 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET real_value = 'fast' WHERE key = 'f'", "f")]
