@@ -17,6 +17,12 @@ public sealed class LaunchOptions
     public bool Offline { get; init; }
     /// <summary>The seed of the game's randomness; null when none was given.</summary>
     public ulong? Seed { get; init; }
+    /// <summary>The level files <c>--check-levels</c> named (empty: the shipped ones); null when not asked.</summary>
+    public IReadOnlyList<string>? CheckLevelFiles { get; init; }
+    /// <summary>The level file <c>--level</c> asked to play; null when none.</summary>
+    public string? LevelPath { get; init; }
+    /// <summary><c>--debug</c>: the debug tools are on.</summary>
+    public bool Debug { get; init; }
 
     public bool IsScreenshot => ScreenshotPath is not null;
 
