@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Beside the command line's parse, which costs a few milliseconds of start-up of its own.
+        Store.StoreWarmUp.Start();
         var environment = ReadEnvironment();
         var parsed = CommandLine.Parse(args, environment);
         if (parsed.ShowHelp)

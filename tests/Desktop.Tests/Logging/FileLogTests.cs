@@ -40,12 +40,22 @@ public sealed class FileLogTests : IDisposable
     public void Lines_are_on_disk_at_once_and_only_warnings_and_errors_reach_the_console()
     {
         using var log = new FileLog(LogPath, console, () => At);
+        log.WaitUntilOpen();
         log.Info("hello");
         Assert.Equal(["2026-03-04 05:06:07.089 INFO hello"], ReadShared(LogPath));
         log.Warn("careful");
         log.Error("broken");
         Assert.Equal(3, ReadShared(LogPath).Length);
         Assert.Equal(["2026-03-04 05:06:07.089 WARN careful", "2026-03-04 05:06:07.089 ERROR broken"], ConsoleLines);
+    }
+
+    [Fact]
+    public void Lines_written_while_the_log_opens_are_kept_in_order()
+    {
+        using (var log = new FileLog(LogPath, console, () => At))
+            for (int i = 0; i < 50; i++) log.Write(i % 10 == 9 ? LogLevel.Warning : LogLevel.Info, $"early {i}");
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => $"2026-03-04 05:06:07.089 {(i % 10 == 9 ? "WARN" : "INFO")} early {i}"), ReadShared(LogPath));
+        Assert.Equal(5, ConsoleLines.Length);
     }
 
     [Fact]
@@ -84,6 +94,7 @@ public sealed class FileLogTests : IDisposable
         using var log = new FileLog(Path.Combine(blocker, FileLog.FileName), console, () => At);
         log.Info("quiet");
         log.Error("loud");
+        log.WaitUntilOpen();
         Assert.Equal(2, ConsoleLines.Length);
         Assert.StartsWith("hedgefire: cannot write the log", ConsoleLines[0]);
         Assert.EndsWith("ERROR loud", ConsoleLines[1]);
