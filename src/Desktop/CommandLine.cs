@@ -1,4 +1,6 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 
 namespace Hedgefire.Desktop;
 
@@ -11,112 +13,80 @@ public static class CommandLine
     /// <summary>The most frames a screenshot run may ask for (about three hours at 60 fps).</summary>
     public const int MaxFrames = 600_000;
 
-    public const string Usage = """
-        Usage: hedgefire [options]
+    private static readonly LaunchCommand Grammar = new();
+    // Response files ("@file") would read the arguments from a file; this game takes none from files.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+    private static readonly Lazy<string> HelpText = new(Grammar.HelpText);
 
-        Options:
-          --data-dir DIR     where progress, the log and analytics are kept
-                             (default: $XDG_DATA_HOME/hedgefire, else ~/.local/share/hedgefire)
-          --scene NAME       open this scene first instead of the start screen
-          --screenshot FILE  run a fixed number of frames, save a PNG of the game view at FILE, exit
-          --frames N         frames to run before the screenshot (default 60, at 1/60 s each)
-          --offline          start as if the device had no network
-          --debug            show the tester's debug panel
-          --seed N           seed of the game's randomness (default: from the clock; 1 for screenshots)
-          --help             show this help and exit
-
-        Keys: F11 full screen, Esc back.
-        """;
+    /// <summary>The help: every option with its argument, generated from the options themselves.</summary>
+    public static string Usage => HelpText.Value;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment)
     {
-        string? dataDir = null, scene = null, screenshot = null;
-        int? frames = null;
-        ulong? seed = null;
-        bool offline = false, debug = false;
+        var g = Grammar;
+        var result = g.Root.Parse(args, Configuration);
+        if (FirstProblem(g, result) is { } problem) return CommandLineResult.Fail(problem);
+        if (result.Action is HelpAction) return CommandLineResult.Help();
 
-        for (int i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            string name = arg;
-            string? inlineValue = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inlineValue = arg[(eq + 1)..];
-            }
-
-            switch (name)
-            {
-                case "--help" or "-h":
-                    if (inlineValue is not null) return CommandLineResult.Fail($"{name} takes no value");
-                    return CommandLineResult.Help();
-                case "--offline":
-                    if (inlineValue is not null) return CommandLineResult.Fail("--offline takes no value");
-                    offline = true;
-                    break;
-                case "--debug":
-                    if (inlineValue is not null) return CommandLineResult.Fail("--debug takes no value");
-                    debug = true;
-                    break;
-                case "--data-dir" or "--scene" or "--screenshot" or "--frames" or "--seed":
-                    string? value = inlineValue;
-                    if (value is null)
-                    {
-                        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                            return CommandLineResult.Fail($"{name} needs a value");
-                        value = args[++i];
-                    }
-                    if (value.Trim().Length == 0) return CommandLineResult.Fail($"{name} needs a value");
-                    var error = Assign(name, value, environment, ref dataDir, ref scene, ref screenshot, ref frames, ref seed);
-                    if (error is not null) return CommandLineResult.Fail(error);
-                    break;
-                default:
-                    return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
-            }
-        }
-
-        if (frames is not null && screenshot is null) return CommandLineResult.Fail("--frames only applies with --screenshot");
-        dataDir ??= DataDirectory.Default(environment);
+        string? Path(Option<string> o) => result.GetValue(o) is { } v ? DataDirectory.ExpandHome(v, environment) : null;
+        var screenshot = Path(g.Screenshot);
+        if (screenshot is not null && screenshot.EndsWith('/'))
+            return CommandLineResult.Fail($"--screenshot needs a file name, not a directory ({OutsideText.Quote(result.GetValue(g.Screenshot)!)})");
+        bool framesGiven = result.GetResult(g.Frames) is { Implicit: false };
+        if (framesGiven && screenshot is null) return CommandLineResult.Fail("--frames only applies with --screenshot");
+        var dataDir = Path(g.DataDirectory) ?? DataDirectory.Default(environment);
         if (dataDir is null) return CommandLineResult.Fail("no --data-dir given and neither XDG_DATA_HOME nor HOME is set");
 
         return CommandLineResult.Run(new LaunchOptions
         {
             DataDirectory = dataDir,
-            Scene = scene,
+            Scene = result.GetValue(g.Scene),
             ScreenshotPath = screenshot,
-            Frames = frames ?? LaunchOptions.DefaultFrames,
-            Offline = offline,
-            Debug = debug,
-            Seed = seed,
+            Frames = framesGiven ? result.GetValue(g.Frames) : LaunchOptions.DefaultFrames,
+            Offline = result.GetValue(g.Offline),
+            Seed = result.GetResult(g.Seed) is { Implicit: false } ? result.GetValue(g.Seed) : null,
+            CheckLevelFiles = result.GetResult(g.CheckLevels) is null ? null
+                : [.. result.GetValue(g.CheckLevels)!.Select(f => DataDirectory.ExpandHome(f, environment))],
+            LevelPath = Path(g.Level),
+            Debug = result.GetValue(g.Debug),
         });
     }
 
-    private static string? Assign(string name, string value, IReadOnlyDictionary<string, string?> environment,
-        ref string? dataDir, ref string? scene, ref string? screenshot, ref int? frames, ref ulong? seed)
+    /// <summary>The first thing wrong with the command line, in words that name the option; null when all is well.</summary>
+    private static string? FirstProblem(LaunchCommand g, ParseResult result)
     {
-        switch (name)
+        // A second copy would silently replace the first: say so before anything else.
+        foreach (var option in g.SingleValued)
+            if (result.GetResult(option) is { IdentifierTokenCount: > 1 } repeated)
+                return $"{option.Name} was given {repeated.IdentifierTokenCount} times; give it once";
+        if (result.Errors.Count == 0) return null;
+
+        if (result.UnmatchedTokens.Count > 0) return Unmatched(g, result, result.UnmatchedTokens[0]);
+        var error = result.Errors[0];
+        var failed = error.SymbolResult switch
         {
-            case "--data-dir":
-                dataDir = DataDirectory.ExpandHome(value, environment);
-                return null;
-            case "--scene":
-                scene = value;
-                return null;
-            case "--screenshot":
-                screenshot = DataDirectory.ExpandHome(value, environment);
-                return screenshot.EndsWith('/') ? $"--screenshot needs a file name, not a directory ('{value}')" : null;
-            case "--frames":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > MaxFrames)
-                    return $"--frames needs a whole number from 1 to {MaxFrames}, not '{value}'";
-                frames = n;
-                return null;
-            default:
-                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
-                    return $"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{value}'";
-                seed = s;
-                return null;
+            OptionResult o => o,
+            ArgumentResult { Parent: OptionResult o } => o,
+            _ => null,
+        };
+        if (failed is { Tokens.Count: 0 }) return $"{failed.Option.Name} needs a value";
+        return error.Message;
+    }
+
+    private static string Unmatched(LaunchCommand g, ParseResult result, string token)
+    {
+        var tokens = result.Tokens;
+        int at = 0;
+        while (at < tokens.Count && tokens[at].Value != token) at++;
+        // "--offline=no" and "--offline no" both reach here as a flag followed by a stray word.
+        if (at > 0 && at < tokens.Count && tokens[at - 1].Type == TokenType.Option
+            && g.Root.Options.FirstOrDefault(o => o.Name == tokens[at - 1].Value || o.Aliases.Contains(tokens[at - 1].Value)) is { Arity.MaximumNumberOfValues: 0 } flag)
+            return $"{flag.Name} takes no value, found {OutsideText.Quote(token)}";
+        if (token.StartsWith('-'))
+        {
+            int eq = token.IndexOf('=');
+            return $"unknown option {OutsideText.Quote(eq > 2 ? token[..eq] : token)}";
         }
+        return $"unexpected argument {OutsideText.Quote(token)}";
     }
 }

@@ -22,7 +22,6 @@ public sealed class DesktopApp : IDisposable
     private RaylibRenderer? renderer;
     private RaylibAudio? audio;
     private IKeyValueStore? store;
-    private Store.InstanceLock? instanceLock;
     private World? world;
     private bool windowOpen, quitNotified;
     private volatile bool stopSignalled;
@@ -42,14 +41,8 @@ public sealed class DesktopApp : IDisposable
     {
         ulong seed = Options.ResolveSeed((ulong)DateTime.UtcNow.Ticks);
         var sceneName = Options.Scene ?? GameSetup.StartScene;
-        log.Info($"{GameInfo.Title} starting: data {Options.DataDirectory}, scene {sceneName}, seed {seed}{(Options.Offline ? ", offline" : "")}");
-
-        // Two games on one data directory would fight over the progress file; the second one says so and stops.
-        if (!Store.InstanceLock.TryAcquire(Options.DataDirectory, out instanceLock, out var lockMessage))
-        {
-            log.Error(lockMessage);
-            return 1;
-        }
+        // The caller holds the data directory's lock: only its owner writes here.
+        log.Info($"{GameInfo.Title} starting: data {Options.DataDirectory}, scene {OutsideText.Quote(sceneName)}, seed {seed}{(Options.Offline ? ", offline" : "")}");
         // The music takes a while to synthesize; start it now so it is ready when the first scene wants it.
         _ = Task.Run(async () =>
         {
@@ -203,8 +196,6 @@ public sealed class DesktopApp : IDisposable
         if (windowOpen) NotifyQuit();
         (store as IDisposable)?.Dispose();
         store = null;
-        instanceLock?.Dispose();
-        instanceLock = null;
         audio?.Dispose();
         audio = null;
         renderer?.Dispose();

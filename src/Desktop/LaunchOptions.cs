@@ -15,10 +15,14 @@ public sealed class LaunchOptions
     public int Frames { get; init; } = DefaultFrames;
     /// <summary>The device reports no network.</summary>
     public bool Offline { get; init; }
-    /// <summary>The tester's debug panel is available in this run.</summary>
-    public bool Debug { get; init; }
     /// <summary>The seed of the game's randomness; null when none was given.</summary>
     public ulong? Seed { get; init; }
+    /// <summary>The level files <c>--check-levels</c> named (empty: the shipped ones); null when not asked.</summary>
+    public IReadOnlyList<string>? CheckLevelFiles { get; init; }
+    /// <summary>The level file <c>--level</c> asked to play; null when none.</summary>
+    public string? LevelPath { get; init; }
+    /// <summary><c>--debug</c>: the tester's debug panel is available in this run.</summary>
+    public bool Debug { get; init; }
 
     public bool IsScreenshot => ScreenshotPath is not null;
 

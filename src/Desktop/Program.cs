@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Beside the command line's parse, which costs a few milliseconds of start-up of its own.
+        Store.StoreWarmUp.Start();
         var environment = ReadEnvironment();
         var parsed = CommandLine.Parse(args, environment);
         if (parsed.ShowHelp)
@@ -22,6 +24,14 @@ public static class Program
             return 2;
         }
 
+        var given = parsed.Options!;
+        foreach (var (asked, option) in new[] { (given.CheckLevelFiles is not null, "--check-levels"), (given.LevelPath is not null, "--level") })
+        {
+            if (!asked) continue;
+            Console.Error.WriteLine($"hedgefire: {option} is not available yet");
+            return 2;
+        }
+
         // Checked before any window call: without a display the window library takes the process down.
         if (DisplayCheck.Problem(environment) is { } noDisplay)
         {
@@ -29,25 +39,46 @@ public static class Program
             return 1;
         }
 
-        var given = parsed.Options!;
+        var screenshot = given.ScreenshotPath is null ? null : Path.GetFullPath(given.ScreenshotPath);
+        // A screenshot goes only into a folder that is there: it never makes folders, wherever it was pointed.
+        if (screenshot is not null && Path.GetDirectoryName(screenshot) is { } folder && !Directory.Exists(folder))
+        {
+            var why = File.Exists(folder) ? "is a file, not a folder" : "does not exist";
+            Console.Error.WriteLine($"hedgefire: cannot write the screenshot {OutsideText.Quote(screenshot)}: the folder {OutsideText.Quote(folder)} {why}");
+            return 1;
+        }
+
         string dataDir;
         try { dataDir = DataDirectory.Ensure(given.DataDirectory); }
+        catch (Exception e) when (e is IOException && DiskFull.Caused(e))
+        {
+            Console.Error.WriteLine($"hedgefire: {DiskFull.Message(given.DataDirectory)}");
+            return 1;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"hedgefire: cannot use the data directory {given.DataDirectory}: {e.Message}");
+            Console.Error.WriteLine($"hedgefire: cannot use the data directory {OutsideText.Quote(given.DataDirectory)}: {e.Message}");
             return 1;
         }
         var options = new LaunchOptions
         {
             DataDirectory = dataDir,
             Scene = given.Scene,
-            ScreenshotPath = given.ScreenshotPath is null ? null : Path.GetFullPath(given.ScreenshotPath),
+            ScreenshotPath = screenshot,
             Frames = given.Frames,
             Offline = given.Offline,
-            Debug = given.Debug,
             Seed = given.Seed,
+            Debug = given.Debug,
         };
 
+        // Two games on one data directory would fight over the progress file, and the second must not even
+        // write its start line into the first one's log: the lock comes before anything is written.
+        if (!Store.InstanceLock.TryAcquire(dataDir, out var instanceLock, out var lockMessage))
+        {
+            Console.Error.WriteLine($"hedgefire: {lockMessage}");
+            return 1;
+        }
+        using var held = instanceLock;
         using var log = new FileLog(Path.Combine(dataDir, FileLog.FileName));
         // The window library saves its own F12 captures in the working directory; keep them with the game's files.
         Environment.CurrentDirectory = dataDir;
@@ -58,14 +89,14 @@ public static class Program
         }
         catch (Exception e) when (e is DesktopException or Store.StoreException)
         {
-            log.Write(Engine.LogLevel.Error, e.Message);
+            log.Write(Engine.LogLevel.Error, DiskFull.Caused(e) ? DiskFull.Message(dataDir) : e.Message);
             return 1;
         }
         catch (Exception e)
         {
             // Say it once in the log with the details, and once to the player in plain words.
             log.Write(Engine.LogLevel.Info, e.ToString());
-            log.Write(Engine.LogLevel.Error, $"{Fendrake.GameInfo.Title} stopped after an error: {e.GetType().Name}: {e.Message} (details in {log.Path})");
+            log.Write(Engine.LogLevel.Error, $"{Fendrake.GameInfo.Title} stopped after an error: {e.GetType().Name}: {e.Message} (details in the log in {dataDir})");
             return 1;
         }
     }

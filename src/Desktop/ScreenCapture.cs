@@ -23,8 +23,7 @@ public static class ScreenCapture
             if (png is null || size <= 0) throw new DesktopException("the screenshot could not be encoded as PNG");
             try
             {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                // Only into a folder that exists: a screenshot never makes folders of its own.
                 using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
                 file.Write(new ReadOnlySpan<byte>(png, size));
             }

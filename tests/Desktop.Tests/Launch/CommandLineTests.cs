@@ -19,23 +19,26 @@ public class CommandLineTests
         Assert.False(o.IsScreenshot);
         Assert.Equal(60, o.Frames);
         Assert.False(o.Offline);
-        Assert.False(o.Debug);
         Assert.Null(o.Seed);
+        Assert.Null(o.CheckLevelFiles);
+        Assert.Null(o.LevelPath);
+        Assert.False(o.Debug);
     }
 
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --debug --seed 42").Options!;
-        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --debug --seed=42").Options!;
+        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42 --level /l/x.json --debug").Options!;
+        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42 --level=/l/x.json --debug").Options!;
         foreach (var o in new[] { spaced, joined })
         {
+            Assert.Equal("/l/x.json", o.LevelPath);
+            Assert.True(o.Debug);
             Assert.Equal("/d", o.DataDirectory);
             Assert.Equal("Level3", o.Scene);
             Assert.Equal("/s/shot.png", o.ScreenshotPath);
             Assert.Equal(12, o.Frames);
             Assert.True(o.Offline);
-            Assert.True(o.Debug);
             Assert.Equal(42UL, o.Seed);
         }
     }
@@ -53,6 +56,10 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--scene A --scene B", "--scene was given 2 times; give it once")]
+    [InlineData("--seed=1 --offline --seed 1", "--seed was given 2 times; give it once")]
+    [InlineData("--level a.json --level=b.json --level c", "--level was given 3 times; give it once")]
+    [InlineData("--level", "--level needs a value")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("--fullscreen=yes", "unknown option '--fullscreen'")]
     [InlineData("-x", "unknown option '-x'")]
@@ -72,9 +79,9 @@ public class CommandLineTests
     [InlineData("--seed=-1", "--seed needs a whole number")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
-    [InlineData("--offline=no", "--offline takes no value")]
-    [InlineData("--debug=yes", "--debug takes no value")]
-    [InlineData("--help=1", "--help takes no value")]
+    [InlineData("--offline=no", "--offline takes no value, found 'no'")]
+    [InlineData("--debug yes", "--debug takes no value, found 'yes'")]
+    [InlineData("@args.txt", "unexpected argument '@args.txt'")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var r = Parse(line);
@@ -113,9 +120,28 @@ public class CommandLineTests
     public void A_leading_tilde_means_home(string line, string expected) =>
         Assert.Equal(expected, Parse(line).Options!.DataDirectory);
 
+    [Theory]
+    [InlineData("--check-levels", new string[0])]
+    [InlineData("--check-levels a.json b.json --offline", new[] { "a.json", "b.json" })]
+    [InlineData("--check-levels=a.json --check-levels ~/b.json", new[] { "a.json", "/home/ada/b.json" })]
+    public void Check_levels_takes_any_number_of_files(string line, string[] files) =>
+        Assert.Equal(files, Parse(line).Options!.CheckLevelFiles);
+
     [Fact]
-    public void The_last_of_a_repeated_option_wins() =>
-        Assert.Equal("B", Parse("--scene A --scene B").Options!.Scene);
+    public void Outside_text_in_an_error_is_quoted_escaped_and_shortened()
+    {
+        var escaped = CommandLine.Parse(["Level\u001b[31m\u202e"], Home).Error!;
+        Assert.Equal("unexpected argument 'Level\\x1B[31m\\u202E'", escaped);
+
+        var huge = CommandLine.Parse(["--screenshot", "a.png", "--frames", new string('9', 100_000)], Home).Error!;
+        Assert.StartsWith("--frames needs a whole number from 1 to 600000, not '9999", huge);
+        Assert.EndsWith("…' (100000 characters)", huge);
+        Assert.True(huge.Length < 200, huge);
+    }
+
+    [Fact]
+    public void An_empty_file_name_for_check_levels_is_refused() =>
+        Assert.StartsWith("--check-levels needs file names", CommandLine.Parse(["--check-levels", "a.json", " "], Home).Error);
 
     [Theory]
     [InlineData("", 777UL)]
@@ -128,7 +154,8 @@ public class CommandLineTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--frames", "--offline", "--debug", "--seed", "--help" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--screenshot <FILE>", "--frames <N>", "--offline", "--seed <N>",
+            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -20,6 +20,16 @@ public class SceneNameHintTests
     }
 
     [Fact]
+    public void A_scene_name_from_outside_is_escaped_and_shortened()
+    {
+        var line = SceneNameHint.Describe("\u001b]0;owned\u0007" + new string('x', 100_000), Scenes);
+        Assert.StartsWith("hedgefire: there is no scene '\\x1B]0;owned\\x07xxx", line);
+        Assert.Contains("…' (100010 characters)", line);
+        Assert.True(line.Length < 400, $"{line.Length} characters");
+        Assert.DoesNotContain(line, c => char.IsControl(c));
+    }
+
+    [Fact]
     public void With_no_scenes_it_says_so() =>
         Assert.Contains("no scenes are registered", SceneNameHint.Describe("Menu", []));
 }

@@ -31,6 +31,8 @@ public sealed class SharedDataDirectoryTests(DisplayFixture display) : IDisposab
         Assert.Contains("already running", line);
         Assert.Contains(data, line);
         Assert.False(first.HasExited);
+        // The refused game learned of the lock before it wrote anything: the first one's log is its own.
+        Assert.Single(File.ReadAllLines(log), l => l.Contains(" INFO Hedgefire starting: "));
         first.Terminate();
         Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(20)).ExitCode);
     }

@@ -14,7 +14,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [Fact]
     public void A_screenshot_run_saves_a_full_size_picture_of_the_showcase()
     {
-        var shot = Path.Combine(tmp, "pictures", "shot.png");
+        var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(tmp, "pictures")).FullName, "shot.png");
         var data = Path.Combine(tmp, "data");
         var run = Screenshot(shot, data);
 
@@ -28,19 +28,53 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.DoesNotContain(image.Pixels, p => p.R == 0x10 && p.G == 0x10 && p.B == 0x18);
 
         var log = File.ReadAllLines(Path.Combine(data, "hedgefire.log"));
-        Assert.Contains(log, l => l.Contains(" INFO Hedgefire starting: ") && l.Contains("scene Showcase") && l.Contains("seed 1"));
+        Assert.Contains(log, l => l.Contains(" INFO Hedgefire starting: ") && l.Contains("scene 'Showcase'") && l.Contains("seed 1"));
         Assert.Contains(log, l => l.Contains(" INFO screenshot of 60 frames saved at " + shot));
     }
 
     [Fact]
     public void A_screenshot_that_cannot_be_written_fails_with_one_clear_error()
     {
-        var blocker = Path.Combine(tmp, "not-a-folder");
-        File.WriteAllText(blocker, "");
-        var run = Screenshot(Path.Combine(blocker, "shot.png"), Path.Combine(tmp, "data"));
+        // A folder stands where the picture should go: found only when the picture is written, after the frames.
+        var blocker = Directory.CreateDirectory(Path.Combine(tmp, "shot.png")).FullName;
+        var run = Screenshot(blocker, Path.Combine(tmp, "data"));
         Assert.True(run.ExitCode == 1, run.ToString());
         var error = Assert.Single(run.StderrLines, l => l.Contains(" ERROR "));
-        Assert.Contains("cannot write the screenshot " + Path.Combine(blocker, "shot.png"), error);
+        Assert.Contains("cannot write the screenshot " + blocker, error);
+    }
+
+    [Fact]
+    public void A_screenshot_into_a_missing_folder_is_refused_before_anything_runs()
+    {
+        var shot = Path.Combine(tmp, "no", "such", "folder", "shot.png");
+        var run = Screenshot(shot, Path.Combine(tmp, "data"));
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.StderrLines);
+        Assert.Equal($"hedgefire: cannot write the screenshot '{shot}': the folder '{Path.GetDirectoryName(shot)}' does not exist", line);
+        File.WriteAllText(Path.Combine(tmp, "file"), "");
+        var intoFile = Screenshot(Path.Combine(tmp, "file", "shot.png"), Path.Combine(tmp, "data"));
+        Assert.True(intoFile.ExitCode == 1, intoFile.ToString());
+        Assert.EndsWith("is a file, not a folder", Assert.Single(intoFile.StderrLines));
+        Assert.False(Directory.Exists(Path.Combine(tmp, "no")), "no folder may be made for a screenshot");
+        Assert.False(Directory.Exists(Path.Combine(tmp, "data")), "nothing is written before the run can succeed");
+    }
+
+    [Fact]
+    public void A_scene_name_with_escape_sequences_reaches_neither_the_terminal_nor_the_log_raw()
+    {
+        var data = Path.Combine(tmp, "data");
+        var scene = "\u001b[2J\u001b]0;owned\u0007" + new string('L', 100_000);
+        var run = GameProcess.Run(["--scene", scene, "--data-dir", data], display.GameEnvironment());
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var log = File.ReadAllText(Path.Combine(data, "hedgefire.log"));
+        foreach (var (what, text) in new[] { ("stderr", run.Stderr), ("log", log) })
+        {
+            Assert.DoesNotContain(text, c => c is '\u001b' or '\u0007');
+            Assert.Contains("'\\x1B[2J\\x1B]0;owned\\x07LLL", text);
+            Assert.Contains("…' (100014 characters)", text);
+            Assert.True(text.Length < 2_000, $"{what} holds {text.Length} characters");
+        }
     }
 
     [Fact]
@@ -98,14 +132,23 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [InlineData(2, "--windowed")]
     [InlineData(2, "--frames", "5")]
     [InlineData(2, "--seed", "many")]
+    [InlineData(2, "--scene", "Menu", "--scene", "Level1")]
+    [InlineData(2, "--check-levels")]
+    [InlineData(2, "--level", "x.json")]
     [InlineData(0, "--help")]
     public void Command_line_mistakes_exit_2_with_the_usage_and_help_exits_0(int code, params string[] args)
     {
         var run = GameProcess.Run(args, display.GameEnvironment());
         Assert.True(run.ExitCode == code, run.ToString());
         var usageStream = code == 0 ? run.Stdout : run.Stderr;
-        Assert.Contains("Usage: hedgefire [options]", usageStream);
-        Assert.Contains("--screenshot FILE", usageStream);
+        if (args[0] is "--check-levels" or "--level")
+        {
+            // Declared, not built yet: one clear line, no usage.
+            Assert.Equal($"hedgefire: {args[0]} is not available yet", Assert.Single(run.StderrLines));
+            return;
+        }
+        Assert.Contains("Usage:\n  hedgefire [options]", usageStream);
+        Assert.Contains("--screenshot <FILE>", usageStream);
         if (code != 0) Assert.StartsWith("hedgefire: ", run.Stderr);
         else Assert.Equal("", run.Stderr);
     }

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Hedgefire.Desktop.Tests.Window;
+
+/// <summary>The game started on a disk with no space left, on a small memory disk made for the test.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class FullDiskStartTests(DisplayFixture display) : IDisposable
+{
+    private readonly string tmp = Directory.CreateTempSubdirectory("hedgefire-full-").FullName;
+
+    public void Dispose() => Directory.Delete(tmp, recursive: true);
+
+    [Fact]
+    public void A_full_disk_at_start_is_said_in_one_line_and_exits_1()
+    {
+        // Only root can make a small disk; CI runs as root, so there the test always runs.
+        if (!Environment.IsPrivilegedProcess) return;
+        var disk = Directory.CreateDirectory(Path.Combine(tmp, "disk")).FullName;
+        Assert.Equal(0, Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk));
+        try
+        {
+            Fill(Path.Combine(disk, "filler"));
+            var data = Path.Combine(disk, "data");
+            var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "5", "--data-dir", data], display.GameEnvironment());
+
+            Assert.True(run.ExitCode == 1, run.ToString());
+            var line = Assert.Single(run.StderrLines);
+            Assert.EndsWith($" ERROR Hedgefire cannot start: the disk holding {data} is full; free some space and start it again", line);
+        }
+        finally { Run("umount", "-l", disk); }
+    }
+
+    private static void Fill(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        var block = new byte[4096];
+        try { while (true) { file.Write(block); file.Flush(); } }
+        catch (IOException) { }
+    }
+
+    private static int Run(string program, params string[] args)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+}
