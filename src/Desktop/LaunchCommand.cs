@@ -32,7 +32,7 @@ internal sealed class LaunchCommand
     public readonly Option<string[]> CheckLevels = new("--check-levels")
     {
         HelpName = "FILE...",
-        Description = "check level files (the shipped ones when none is named), report each problem, exit",
+        Description = "check level files (every shipped one when none is named): validate, play the stored solution headless, one line each; exit 0 when all win",
         Arity = ArgumentArity.ZeroOrMore,
         AllowMultipleArgumentsPerToken = true,
     };

@@ -25,10 +25,11 @@ public static class Program
         }
 
         var given = parsed.Options!;
-        foreach (var (asked, option) in new[] { (given.CheckLevelFiles is not null, "--check-levels"), (given.LevelPath is not null, "--level") })
+        // The authors' check needs no display and no data directory: it plays every level headless, in memory.
+        if (given.CheckLevelFiles is { } levelFiles) return LevelCheckCommand.Run(levelFiles, Console.Out);
+        if (given.LevelPath is not null)
         {
-            if (!asked) continue;
-            Console.Error.WriteLine($"hedgefire: {option} is not available yet");
+            Console.Error.WriteLine("hedgefire: --level is not available yet");
             return 2;
         }
 

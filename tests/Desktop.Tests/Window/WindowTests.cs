@@ -133,7 +133,6 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [InlineData(2, "--frames", "5")]
     [InlineData(2, "--seed", "many")]
     [InlineData(2, "--scene", "Menu", "--scene", "Level1")]
-    [InlineData(2, "--check-levels")]
     [InlineData(2, "--level", "x.json")]
     [InlineData(0, "--help")]
     public void Command_line_mistakes_exit_2_with_the_usage_and_help_exits_0(int code, params string[] args)
@@ -141,7 +140,7 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         var run = GameProcess.Run(args, display.GameEnvironment());
         Assert.True(run.ExitCode == code, run.ToString());
         var usageStream = code == 0 ? run.Stdout : run.Stderr;
-        if (args[0] is "--check-levels" or "--level")
+        if (args[0] is "--level")
         {
             // Declared, not built yet: one clear line, no usage.
             Assert.Equal($"hedgefire: {args[0]} is not available yet", Assert.Single(run.StderrLines));
