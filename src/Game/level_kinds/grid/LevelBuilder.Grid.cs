@@ -40,6 +40,12 @@ public sealed partial class LevelBuilder
         nodes[data.Id] = node;
     }
 
+    /// <summary>
+    /// Occupants stand in the lower part of their tile, level with where the king stops, so their badges stay
+    /// over their own tile and not the one above.
+    /// </summary>
+    private Vector3 GridOccupantSpot(Vector3 at) => at - new Vector3(0, 0.24f * TileSize, 0.24f * TileSize);
+
     private static bool Parity(PointData p, float size) =>
         ((int)MathF.Round(p.X / size) + (int)MathF.Round(p.Y / size)) % 2 == 0;
 
