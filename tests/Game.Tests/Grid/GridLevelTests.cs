@@ -61,6 +61,41 @@ public sealed class GridLevelTests
 
     [Theory]
     [MemberData(nameof(GridLevels))]
+    public void Going_straight_for_the_strongest_enemy_loses_or_finds_it_out_of_reach(string scene)
+    {
+        var level = LevelReader.Load(scene);
+        var strongest = level.Nodes.Where(n => n.Enemies.Count > 0).MaxBy(n => n.Enemies.Max(e => e.Box?.Number ?? 0))!;
+        var play = GridPlay.Open(scene);
+        play.WalkTo(strongest.Id);
+        if (play.Arrivals.Count == 0)
+        {
+            Assert.Equal(GameCanvas.CantGoHereText, play.Host.Find<GameCanvas>()!.messageText!.Content);
+            return;
+        }
+        play.Host.StepUntil(() => play.Popups.Count > 0, maxFrames: 900);
+        Assert.Equal(["Lose"], play.Popups);
+    }
+
+    [Fact]
+    public void The_first_grid_level_walks_the_player_through_the_first_taps()
+    {
+        var scene = GridScenes().OrderBy(s => int.Parse(s[LevelScenes.Track.Length..])).First();
+        var play = GridPlay.Open(scene);
+        var tutorial = play.Host.Find<TutorialManager>()!;
+        var hand = tutorial.handSke!.Transform.Parent!.GameObject;
+        Assert.True(hand.ActiveSelf, "the hand shows where to tap first");
+        var hint = LevelHint.Current(play.World)!.nodeIds;
+
+        play.WalkTo(hint[0]);
+        Assert.False(tutorial.isFinish);
+        play.Host.StepSeconds(4f);
+        Assert.False(hand.ActiveSelf);
+        foreach (var id in hint.Skip(1)) play.WalkTo(id);
+        Assert.True(tutorial.isFinish);
+    }
+
+    [Theory]
+    [MemberData(nameof(GridLevels))]
     public void Every_way_on_the_board_matches_the_exhaustive_listing(string scene)
     {
         var play = GridPlay.Open(scene);

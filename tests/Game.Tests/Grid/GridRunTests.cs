@@ -47,6 +47,23 @@ public sealed class GridRunTests
     }
 
     [Fact]
+    public void Poison_costs_once_per_tap_however_many_runs_the_walk_takes()
+    {
+        var legend = new Dictionary<char, string>(Legend)
+        {
+            ['P'] = "\"thorn\": { \"poison\": 1, \"box\": { \"number\": 2, \"op\": \"Subtraction\" } }",
+        };
+        var play = GridPlay.Open(new GridMap(1f, "+-+-+-+-+", "|S P .|X|", "+-+-+ +-+", "|. . . .|", "+-+-+-+-+"), legend, 20);
+        play.WalkTo("r0c1");
+        Assert.Equal(18, play.PartyPower);
+        // Three runs (right, down, left), one tap: one dose.
+        play.WalkTo("r1c0");
+        Assert.Equal("r0c1 r0c2 r1c2 r1c0", string.Join(" ", play.Arrivals));
+        play.Host.StepSeconds(1f);
+        Assert.Equal(17, play.PartyPower);
+    }
+
+    [Fact]
     public void Beating_the_enemies_at_the_end_of_the_walk_wins()
     {
         var play = Open(10, "+-+-+-+-+", "|S . . E|", "+-+-+-+-+");

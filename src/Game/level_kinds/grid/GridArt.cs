@@ -24,13 +24,13 @@ public static class GridArt
         var art = world.CreateObject("tileArt", tile.Transform);
         art.Transform.LocalPosition = new Vector3(0, 0, SlabDepth);
         float h = size / 2f;
-        var top = light ? t.GroundTop : t.GroundTop.Shade(-0.1f);
+        var top = light ? t.GroundTop : t.GroundTop.Shade(-0.15f);
         var r = art.AddComponent<ShapeRenderer>();
         // The earth lip shows only where no slab lies below: on the front row and along gaps.
         r.Add(Shape.Rect(new(0, -h - 0.09f * size), new(size, 0.2f * size), ArtShapes.G(t.GroundSide, t.GroundSideDark)));
         r.Add(Shape.Rect(Vector2.Zero, new(size, size), t.GroundTopDark));
         r.Add(Shape.RoundedRect(new(0, 0.01f * size), new(size * 0.92f, size * 0.9f), 0.08f * size, ArtShapes.G(top.Shade(0.08f), top)));
-        r.Add(Shape.Polyline(0.015f * size, t.Ink.WithAlpha(0.18f), true,
+        r.Add(Shape.Polyline(0.015f * size, t.Ink.WithAlpha(0.3f), true,
             new(-h, -h), new(h, -h), new(h, h), new(-h, h)));
         return r;
     }
