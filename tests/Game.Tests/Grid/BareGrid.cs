@@ -48,16 +48,11 @@ public sealed class BareGrid
                 tiles[t.Id] = tile;
             }
             foreach (var c in map.Corners)
-            {
-                var go = world.CreateObject("WallMode4");
-                go.Transform.Position = new Vector3(c.X, c.Y, c.Y - 5f);
-                var wall = go.AddComponent<WallMode4>();
-                wall.borderLeftWall = GridArt.WallPiece(world, go, "borderLeftWall", GridArt.Arm.Left, map.Size, c.Left, "grass");
-                wall.borderRightWall = GridArt.WallPiece(world, go, "borderRightWall", GridArt.Arm.Right, map.Size, c.Right, "grass");
-                wall.borderBotWall = GridArt.WallPiece(world, go, "borderBotWall", GridArt.Arm.Bottom, map.Size, c.Bot, "grass");
-                wall.borderTopWall = GridArt.WallPiece(world, go, "borderTopWall", GridArt.Arm.Top, map.Size, c.Top, "grass");
-                wall.plusWall = GridArt.WallPiece(world, go, "plusWall", GridArt.Arm.Post, map.Size, c.Plus, "grass");
-            }
+                GridArt.WallGroup(world, "WallMode4", new WallGroupData
+                {
+                    Position = new PointData(c.X, c.Y),
+                    BorderLeftWall = c.Left, BorderRightWall = c.Right, BorderBotWall = c.Bot, BorderTopWall = c.Top, PlusWall = c.Plus,
+                }, map.Size, "grass");
         });
         return new BareGrid(world, map, tiles);
     }

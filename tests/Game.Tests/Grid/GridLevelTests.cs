@@ -96,6 +96,17 @@ public sealed class GridLevelTests
 
     [Theory]
     [MemberData(nameof(GridLevels))]
+    public void Tiles_side_by_side_never_share_a_shade(string scene)
+    {
+        var play = GridPlay.Open(scene);
+        static Hedgefire.Engine.Fill Slab(GroundMode4 t) => t.Transform.Find("tileArt")!.GameObject.GetComponent<Hedgefire.Engine.ShapeRenderer>()!.Shapes[2].Fill;
+        foreach (var tile in play.World.FindObjectsOfType<GroundMode4>())
+            foreach (var n in new[] { tile.groundUp, tile.groundDown, tile.groundLeft, tile.groundRight })
+                if (n is not null) Assert.NotEqual(Slab(tile), Slab(n));
+    }
+
+    [Theory]
+    [MemberData(nameof(GridLevels))]
     public void Every_way_on_the_board_matches_the_exhaustive_listing(string scene)
     {
         var play = GridPlay.Open(scene);

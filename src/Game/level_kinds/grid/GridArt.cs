@@ -46,6 +46,20 @@ public static class GridArt
         return r;
     }
 
+    /// <summary>A wall group at a tile corner with all five pieces; the ones <paramref name="data"/> leaves out start hidden.</summary>
+    public static WallMode4 WallGroup(World world, string name, WallGroupData data, float size, string theme)
+    {
+        var go = world.CreateObject(name);
+        go.Transform.Position = new Vector3(data.Position.X, data.Position.Y, data.Position.Y - 5f);
+        var wall = go.AddComponent<WallMode4>();
+        wall.borderLeftWall = WallPiece(world, go, "borderLeftWall", Arm.Left, size, data.BorderLeftWall, theme);
+        wall.borderRightWall = WallPiece(world, go, "borderRightWall", Arm.Right, size, data.BorderRightWall, theme);
+        wall.borderBotWall = WallPiece(world, go, "borderBotWall", Arm.Bottom, size, data.BorderBotWall, theme);
+        wall.borderTopWall = WallPiece(world, go, "borderTopWall", Arm.Top, size, data.BorderTopWall, theme);
+        wall.plusWall = WallPiece(world, go, "plusWall", Arm.Post, size, data.PlusWall, theme);
+        return wall;
+    }
+
     /// <summary>
     /// One wall piece as a child of its group: a box collider over the half edge it covers (the arms overlap at the
     /// post, so two arms meeting at an edge's middle leave no gap) and its raised stone. Hidden when it does not stand.

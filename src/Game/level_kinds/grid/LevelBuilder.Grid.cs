@@ -46,25 +46,17 @@ public sealed partial class LevelBuilder
     /// </summary>
     private Vector3 GridOccupantSpot(Vector3 at) => at - new Vector3(0, 0.24f * TileSize, 0.24f * TileSize);
 
-    private static bool Parity(PointData p, float size) =>
-        ((int)MathF.Round(p.X / size) + (int)MathF.Round(p.Y / size)) % 2 == 0;
+    private static bool Parity(PointData p, float size) => ((Column(p.X, size) + Column(p.Y, size)) & 1) == 0;
+
+    // Boards an even number of tiles wide sit on half-tile centres: snap to the nearest half tile first, so neither
+    // rounding nor float error gives two neighbours the same index.
+    private static int Column(float v, float size) => (int)MathF.Floor(MathF.Round(2f * v / size) / 2f);
 
     /// <summary>The level's wall groups, each with all five pieces; the ones the file leaves out start hidden.</summary>
     private void AddGridWalls()
     {
         if (!IsGrid || level.Grid is not { } grid) return;
         float size = TileSize;
-        for (int i = 0; i < grid.Walls.Count; i++)
-        {
-            var data = grid.Walls[i];
-            var go = world.CreateObject("WallMode4 " + i);
-            go.Transform.Position = OnBoard(data.Position);
-            var wall = go.AddComponent<WallMode4>();
-            wall.borderLeftWall = GridArt.WallPiece(world, go, "borderLeftWall", GridArt.Arm.Left, size, data.BorderLeftWall, theme);
-            wall.borderRightWall = GridArt.WallPiece(world, go, "borderRightWall", GridArt.Arm.Right, size, data.BorderRightWall, theme);
-            wall.borderBotWall = GridArt.WallPiece(world, go, "borderBotWall", GridArt.Arm.Bottom, size, data.BorderBotWall, theme);
-            wall.borderTopWall = GridArt.WallPiece(world, go, "borderTopWall", GridArt.Arm.Top, size, data.BorderTopWall, theme);
-            wall.plusWall = GridArt.WallPiece(world, go, "plusWall", GridArt.Arm.Post, size, data.PlusWall, theme);
-        }
+        for (int i = 0; i < grid.Walls.Count; i++) GridArt.WallGroup(world, "WallMode4 " + i, grid.Walls[i], size, theme);
     }
 }
