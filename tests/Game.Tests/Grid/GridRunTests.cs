@@ -64,6 +64,22 @@ public sealed class GridRunTests
     }
 
     [Fact]
+    public void A_party_that_falls_to_poison_on_the_way_walks_no_further()
+    {
+        var legend = new Dictionary<char, string>(Legend)
+        {
+            ['P'] = "\"thorn\": { \"poison\": 5, \"box\": { \"number\": 1, \"op\": \"Subtraction\" } }",
+        };
+        var play = GridPlay.Open(new GridMap(1f, "+-+-+-+-+-+", "|S P . .|X|", "+-+-+-+ +-+", "|. . . .  |", "+-+-+-+-+-+"), legend, 6);
+        play.WalkTo("r0c1");
+        play.WalkTo("r1c0");
+        play.Host.StepSeconds(3f);
+        Assert.True(play.GameOver);
+        Assert.Equal(["Lose"], play.Popups);
+        Assert.Equal("r0c1", string.Join(" ", play.Arrivals));
+    }
+
+    [Fact]
     public void Beating_the_enemies_at_the_end_of_the_walk_wins()
     {
         var play = Open(10, "+-+-+-+-+", "|S . . E|", "+-+-+-+-+");

@@ -44,7 +44,7 @@ public sealed partial class Game
     /// </summary>
     public void MoveMode4(GroundMode4? groundEnd, bool startMove)
     {
-        if (groundEnd is null || IsGameOver) return;
+        if (groundEnd is null) return;
         var party = HeroManager.I;
         if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return;
         pathFinderM4 ??= new DFSBackTrackMode4();
