@@ -35,7 +35,7 @@ public class GridWayBench
     [Benchmark(Baseline = true)]
     public int Exhaustive() => ExhaustiveWays.Choose(from, to)!.Count;
 
-    private static string[] Open(int n)
+    internal static string[] Open(int n)
     {
         var rows = new List<string> { Border(n) };
         for (int r = 0; r < n; r++)
@@ -75,4 +75,27 @@ public class GridWayBench
     }
 
     private static string Border(int n) => "+" + string.Concat(Enumerable.Repeat("-+", n));
+}
+
+/// <summary>The direct way finder alone on open boards, where listing every way is out of reach.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class GridWayOpenBench
+{
+    private readonly DFSBackTrackMode4 finder = new();
+    private GroundMode4 from = null!, to = null!;
+
+    [Params(10, 20)]
+    public int Size;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var grid = BareGrid.Build(GridWayBench.Open(Size));
+        from = grid['S'];
+        to = grid['G'];
+    }
+
+    [Benchmark]
+    public int Direct() => finder.FindPath(from, to)!.Count;
 }
