@@ -9,7 +9,11 @@ public sealed partial class Game
     /// <summary>Created-time set-up of the kinds (path finders, army cells).</summary>
     partial void AwakeKindsExtra();
 
-    private void AwakeKinds() => AwakeKindsExtra();
+    private void AwakeKinds()
+    {
+        AwakeKindsExtra();
+        AwakeGrid();
+    }
 
     /// <summary>Opening sequences of the kinds (rope march, army load).</summary>
     private void StartKinds()
@@ -22,9 +26,6 @@ public sealed partial class Game
 
     /// <summary>Army kind input.</summary>
     public void TouchMode3() { }
-
-    /// <summary>Grid kind input.</summary>
-    public void TouchMode4() { }
 
     /// <summary>Chase kind input.</summary>
     public void TouchMode5() { }

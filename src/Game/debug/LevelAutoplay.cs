@@ -85,7 +85,10 @@ public static class LevelAutoplay
             if (idle < 0.4f) return;
             idle = 0;
             var node = World.Find("Node " + hint.nodeIds[next++])?.GetComponent<Node>();
-            if (node is not null) HeroManager.I.MoveToOtherGround(node, null);
+            if (node is null) return;
+            // A grid level walks to any tile by its own runs; the other kinds step to a neighbour.
+            if (game.typeGame == TypeGame.Type_4) game.MoveMode4(node.GetComponent<GroundMode4>(), true);
+            else HeroManager.I.MoveToOtherGround(node, null);
         }
     }
 }

@@ -26,6 +26,10 @@ public sealed class LevelBuildTests
         Assert.Equal(files.Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
         Assert.Contains("Level1", library.SceneNames);
         Assert.Contains("Arena1", library.SceneNames);
+        // The main track runs without a gap from 1 to the count the app manager is given.
+        int max = GameContent.Read<GameManagerData>("data/gamemanager.json").maxLevel;
+        Assert.Equal(Enumerable.Range(1, max).Select(n => "Level" + n).Order(StringComparer.Ordinal),
+                     library.SceneNames.Where(n => n.StartsWith("Level", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 

@@ -93,19 +93,35 @@ public class GameLoopTests
             host.StepFrames(2);
             host.StepUntil(() => !win.lockButton, maxFrames: 900);
             host.StepSeconds(1f); // the last coins land
+            // Every tenth win fills the free-hero bar: its gift is offered over the results, and skipped here.
+            if (win.IsFreeGiftOpen)
+            {
+                host.StepSeconds(4f);
+                host.Find<GetFreeGift>()!.Skip();
+                host.StepUntil(() => !win.lockButton && !win.IsFreeGiftOpen, maxFrames: 900);
+            }
 
             bool boss = goal != TypeWinGame.kill_all_enemy;
             Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
             Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
-            Assert.Equal(level / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+            Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
             // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
             Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
 
             TapObject(host, "NextButton");
             host.StepFrames(2);
+            // From some level on an interstitial plays first.
+            host.StepUntil(() => w.Scenes.ActiveSceneName != "Level" + level, maxFrames: 1200);
             SettleLoad(host);
+            // The interstitial's card lies over the next level until the player closes it.
+            if (w.GetService<tovLib.IAdMediation>() is tovLib.HouseAdMediation { CurrentAd: not null } ads)
+            {
+                host.StepUntil(() => ads.SecondsLeft <= 0, maxFrames: 1200);
+                ads.CloseCurrentAd();
+                host.StepFrames(2);
+            }
         }
 
         Assert.Equal("Menu", w.Scenes.ActiveSceneName);

@@ -43,6 +43,7 @@ public sealed partial class LevelBuilder
         AddCamera();
         var game = AddGame();
         foreach (var n in level.Nodes) AddNode(n);
+        AddGridWalls();
         foreach (var p in level.Paths) AddPath(p);
         foreach (var n in level.Nodes) AddOccupants(n, nodes[n.Id]);
         foreach (var n in level.Nodes) PairTeleport(n);

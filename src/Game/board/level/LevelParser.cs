@@ -253,9 +253,10 @@ internal sealed class LevelParser(string file)
 
     private GridData Grid(JsonElement e, string place)
     {
-        var f = Open(e, place, "walls");
+        var f = Open(e, place, "walls", "tileSize");
         return new GridData
         {
+            TileSize = f.Float("tileSize", 1f, positive: true),
             Walls = f.List("walls", (v, p) =>
             {
                 var w = Open(v, p, "position", "borderLeftWall", "borderRightWall", "borderBotWall", "borderTopWall", "plusWall");

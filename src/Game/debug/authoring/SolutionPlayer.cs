@@ -27,9 +27,10 @@ public abstract class SolutionPlayer
         host.Tap(rect.ScreenRect.Center);
     }
 
-    /// <summary>Presses through a tutorial's steps, as a player taps past them.</summary>
+    /// <summary>Presses through a tutorial's steps, as a player taps past them, in the kinds whose tutorial takes the presses.</summary>
     protected static void FinishTutorial(HeadlessHost host)
     {
+        if (Game.Current(host.World)?.typeGame is not (TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena)) return;
         for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
     }

@@ -6,6 +6,7 @@ public static class SolutionPlayers
     private static readonly Dictionary<TypeGame, SolutionPlayer> Players = new()
     {
         [TypeGame.type_1] = new TapSolutionPlayer(),
+        [TypeGame.Type_4] = new TapSolutionPlayer(),
         [TypeGame.type_Arena] = new ArenaSolutionPlayer(),
     };
 

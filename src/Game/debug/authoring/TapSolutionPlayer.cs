@@ -2,7 +2,7 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>Tap boards: the hint's nodes tapped in order, each once the party may move again.</summary>
+/// <summary>Tap boards and grids: the hint's nodes (tiles) tapped in order, each once the party may move again.</summary>
 public sealed class TapSolutionPlayer : SolutionPlayer
 {
     /// <summary>The longest a single move may take before the check gives up on it.</summary>

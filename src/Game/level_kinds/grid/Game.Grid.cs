@@ -1,0 +1,97 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+// The grid kind's part of the level controller: a tap on any tile, and the walk there in straight runs.
+public sealed partial class Game
+{
+    /// <summary>The way finder of a grid level; none in the other kinds.</summary>
+    public DFSBackTrackMode4? pathFinderM4;
+
+    private void AwakeGrid()
+    {
+        if (typeGame == TypeGame.Type_4) pathFinderM4 = new DFSBackTrackMode4();
+    }
+
+    /// <summary>Grid kind input: a press on a tile plans the walk there and plays the tap sound.</summary>
+    public void TouchMode4()
+    {
+        if (!World.Input.GetPointerDown() || World.Input.PointerOverUi || World.MainCamera is not { } cam) return;
+        var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        int ground = Layers.NameToLayer("Ground");
+        int column = Layers.NameToLayer("Rope Column");
+        foreach (var hit in World.Physics.OverlapPointAll(new Vector2(p.X, p.Y)))
+        {
+            int layer = hit.GameObject.Layer;
+            if (layer != ground && layer != column) continue;
+            MoveMode4(hit.GameObject.GetComponent<GroundMode4>(), true);
+            SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
+            return;
+        }
+    }
+
+    /// <summary>True when any tile of the way, its ends included, is harmful.</summary>
+    public bool Mode4HaveObjectCanMoveOverInPath(IReadOnlyList<GroundMode4> path)
+    {
+        foreach (var tile in path)
+            if (tile.Node?.Mode4HaveObjectCanMoveOver() ?? false) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Plans the next straight run towards <paramref name="groundEnd"/> and starts it; each run's arrival plans the
+    /// next one from there. <paramref name="startMove"/> is true only for the run a tap starts.
+    /// </summary>
+    public void MoveMode4(GroundMode4? groundEnd, bool startMove)
+    {
+        if (groundEnd is null) return;
+        var party = HeroManager.I;
+        if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return;
+        pathFinderM4 ??= new DFSBackTrackMode4();
+        var path = pathFinderM4.FindPath(start, groundEnd);
+        if (path is null)
+        {
+            GameCanvas.I.ShowCantGoHere();
+            return;
+        }
+        if (path.Count < 2) return;
+
+        var (cur, prev) = Run(start, path);
+        var target = cur;
+        Action? cb = () => MoveMode4(groundEnd, false);
+        if (cur == groundEnd)
+        {
+            if (prev is not null && groundEnd.Node is { HasEnemies: true }) target = prev;
+            else cb = null;
+        }
+        if (target.Node is { } node) party.MoveToOtherGround(node, cb);
+
+        if (startMove) party.StartCoroutine(party.ProcessWithPoison());
+        if (tutorialManager is { IsAlive: true, isFinish: false } tm) tm.hideHand();
+    }
+
+    /// <summary>
+    /// Where the straight run along the way's first step ends (cur) and the tile before that end when the run passes
+    /// over any (prev): it goes on along the same axis and stops right after a harmful tile.
+    /// </summary>
+    private static (GroundMode4 Cur, GroundMode4? Prev) Run(GroundMode4 start, List<GroundMode4> path)
+    {
+        var next = path[1];
+        var cur = next;
+        GroundMode4? prev = null;
+        if (IsHarmful(next)) return (cur, prev);
+        bool across = next == start.groundLeft || next == start.groundRight;
+        for (int i = 2; i < path.Count; i++)
+        {
+            var tile = path[i];
+            bool onAxis = across ? tile == cur.groundLeft || tile == cur.groundRight : tile == cur.groundDown || tile == cur.groundUp;
+            if (!onAxis) continue;
+            prev = cur;
+            cur = tile;
+            if (IsHarmful(tile)) break;
+        }
+        return (cur, prev);
+    }
+
+    private static bool IsHarmful(GroundMode4 tile) => tile.Node?.Mode4HaveObjectCanMoveOver() ?? false;
+}
