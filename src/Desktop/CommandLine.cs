@@ -34,6 +34,8 @@ public static class CommandLine
             return CommandLineResult.Fail($"--screenshot needs a file name, not a directory ({OutsideText.Quote(result.GetValue(g.Screenshot)!)})");
         bool framesGiven = result.GetResult(g.Frames) is { Implicit: false };
         if (framesGiven && screenshot is null) return CommandLineResult.Fail("--frames only applies with --screenshot");
+        if (result.GetValue(g.Level) is not null && result.GetValue(g.Scene) is not null)
+            return CommandLineResult.Fail("--level and --scene both name the first scene; give one of them");
         var dataDir = Path(g.DataDirectory) ?? DataDirectory.Default(environment);
         if (dataDir is null) return CommandLineResult.Fail("no --data-dir given and neither XDG_DATA_HOME nor HOME is set");
 

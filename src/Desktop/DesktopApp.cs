@@ -58,7 +58,8 @@ public sealed class DesktopApp : IDisposable
         {
             Clock = new SystemClock(),
             Random = new SeededRandom(seed),
-            Store = store,
+            // A level tried from a file plays on a scratch copy of the progress: nothing it does is kept.
+            Store = Options.LevelPath is null ? store : new ScratchStore(store),
             Audio = audio,
             Log = log,
             TextMeasurer = new RaylibTextMeasurer(font),
@@ -68,6 +69,19 @@ public sealed class DesktopApp : IDisposable
         GameSetup.Install(world);
         Platform.DesktopPlatform.Install(world, Options);
         if (Options.Debug) DebugSettings.EnablePanel(world);
+        if (Options.LevelPath is { } levelPath)
+        {
+            var fileName = OutsideText.Escape(levelPath);
+            sceneName = LevelFilePlay.Register(world, fileName, () => LevelCheckCommand.ReadLimited(levelPath));
+            // A file that does not read is refused before the window opens, in the loader's own words.
+            if (LevelSceneLibrary.Of(world).Check(sceneName) is { } problem)
+            {
+                // Said once, on the terminal; the log keeps a quiet note of it.
+                log.Info("the level file was refused: " + problem);
+                Console.Error.WriteLine($"hedgefire: {problem}");
+                return 1;
+            }
+        }
 
         if (!world.Scenes.Exists(sceneName))
         {

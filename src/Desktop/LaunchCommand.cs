@@ -36,7 +36,7 @@ internal sealed class LaunchCommand
         Arity = ArgumentArity.ZeroOrMore,
         AllowMultipleArgumentsPerToken = true,
     };
-    public readonly Option<string> Level = Text("--level", "FILE", "play the level file FILE");
+    public readonly Option<string> Level = Text("--level", "FILE", "play the level file FILE in the window (progress is not kept)");
     public readonly Option<bool> Debug = Flag("--debug", "show the tester's debug panel");
 
     public LaunchCommand()

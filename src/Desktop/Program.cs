@@ -27,11 +27,6 @@ public static class Program
         var given = parsed.Options!;
         // The authors' check needs no display and no data directory: it plays every level headless, in memory.
         if (given.CheckLevelFiles is { } levelFiles) return LevelCheckCommand.Run(levelFiles, Console.Out);
-        if (given.LevelPath is not null)
-        {
-            Console.Error.WriteLine("hedgefire: --level is not available yet");
-            return 2;
-        }
 
         // Checked before any window call: without a display the window library takes the process down.
         if (DisplayCheck.Problem(environment) is { } noDisplay)
@@ -69,6 +64,7 @@ public static class Program
             Frames = given.Frames,
             Offline = given.Offline,
             Seed = given.Seed,
+            LevelPath = given.LevelPath is null ? null : Path.GetFullPath(given.LevelPath),
             Debug = given.Debug,
         };
 

@@ -79,7 +79,7 @@ public sealed partial class GameCanvas : SingletonMono<GameCanvas>
     /// <summary>Writes the level title and the goal line.</summary>
     public void setLevelInfo(TypeWinGame twg, int level)
     {
-        if (levelText is not null) levelText.Content = "Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Content = LevelFilePlay.LevelTitle(World, level);
         if (levelInfoText is not null) levelInfoText.Content = GoalText(twg);
     }
 

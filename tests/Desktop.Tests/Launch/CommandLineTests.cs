@@ -28,11 +28,13 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42 --level /l/x.json --debug").Options!;
-        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42 --level=/l/x.json --debug").Options!;
+        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42 --debug").Options!;
+        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42 --debug").Options!;
+        // --level takes the place of --scene, so it is read on its own.
+        Assert.Equal("/l/x.json", Parse("--level /l/x.json").Options!.LevelPath);
+        Assert.Equal("/l/x.json", Parse("--level=/l/x.json").Options!.LevelPath);
         foreach (var o in new[] { spaced, joined })
         {
-            Assert.Equal("/l/x.json", o.LevelPath);
             Assert.True(o.Debug);
             Assert.Equal("/d", o.DataDirectory);
             Assert.Equal("Level3", o.Scene);
@@ -81,6 +83,7 @@ public class CommandLineTests
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
     [InlineData("--offline=no", "--offline takes no value, found 'no'")]
     [InlineData("--debug yes", "--debug takes no value, found 'yes'")]
+    [InlineData("--level a.json --scene Menu", "--level and --scene both name the first scene; give one of them")]
     [InlineData("@args.txt", "unexpected argument '@args.txt'")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {

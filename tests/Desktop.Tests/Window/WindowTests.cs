@@ -33,6 +33,24 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void A_level_file_plays_in_the_window_and_a_broken_one_is_refused_in_the_loaders_words()
+    {
+        var data = Path.Combine(tmp, "data");
+        var good = Path.Combine(tmp, "castle-run.json");
+        File.WriteAllText(good, Fendrake.GameContent.ReadText("levels/Level3.json"));
+        var shot = Path.Combine(tmp, "level.png");
+        var run = GameProcess.Run(["--level", good, "--screenshot", shot, "--frames", "30", "--data-dir", data], display.GameEnvironment());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(ScreenshotImage.Load(shot).DistinctColours() > 200);
+
+        var broken = Path.Combine(tmp, "broken.json");
+        File.WriteAllText(broken, "{ \"version\": 1, ");
+        run = GameProcess.Run(["--level", broken, "--data-dir", data], display.GameEnvironment());
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.StartsWith($"hedgefire: {broken}: line 1", Assert.Single(run.StderrLines));
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_with_one_clear_error()
     {
         // A folder stands where the picture should go: found only when the picture is written, after the frames.
@@ -133,19 +151,12 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     [InlineData(2, "--frames", "5")]
     [InlineData(2, "--seed", "many")]
     [InlineData(2, "--scene", "Menu", "--scene", "Level1")]
-    [InlineData(2, "--level", "x.json")]
     [InlineData(0, "--help")]
     public void Command_line_mistakes_exit_2_with_the_usage_and_help_exits_0(int code, params string[] args)
     {
         var run = GameProcess.Run(args, display.GameEnvironment());
         Assert.True(run.ExitCode == code, run.ToString());
         var usageStream = code == 0 ? run.Stdout : run.Stderr;
-        if (args[0] is "--level")
-        {
-            // Declared, not built yet: one clear line, no usage.
-            Assert.Equal($"hedgefire: {args[0]} is not available yet", Assert.Single(run.StderrLines));
-            return;
-        }
         Assert.Contains("Usage:\n  hedgefire [options]", usageStream);
         Assert.Contains("--screenshot <FILE>", usageStream);
         if (code != 0) Assert.StartsWith("hedgefire: ", run.Stderr);

@@ -20,7 +20,7 @@ public sealed class Lose : Component
     {
         if (GameManager.instance is { } gm) gm.SceneRefused += OnSceneRefused;
         track = WinReward.TrackOf(Game.CurrentType(World));
-        if (levelText is not null) levelText.Content = "Level " + Game.Level.ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Content = LevelFilePlay.LevelTitle(World, Game.Level);
         MetaHero.Dress(heroSke, SaveLoadGame.I.getSkinHeroUsing());
         SFXManager.instance?.PlayMusicSFX(Clip.IngameBackgroundSmall);
         SFXManager.instance?.PlaySFX(Clip.Lose);

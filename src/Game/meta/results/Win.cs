@@ -69,7 +69,7 @@ public sealed partial class Win : SingletonMono<Win>
         int level = Game.Level;
 
         if (freeHeroProcess is not null) freeHeroProcess.FillAmount = 0;
-        if (levelText is not null) levelText.Content = "Level " + Num(level);
+        if (levelText is not null) levelText.Content = LevelFilePlay.LevelTitle(World, level);
         ChangeSkinHero();
 
         var game = Game.Current(World);
@@ -168,6 +168,8 @@ public sealed partial class Win : SingletonMono<Win>
     public static void OpenNextStage(WinTrack track)
     {
         if (GameManager.instance is not { } gm) return;
+        // A level played from a file has no next one on any track.
+        if (LevelFilePlay.Active(gm.World) is not null) { gm.ReturnToMenu(); return; }
         switch (track)
         {
             case WinTrack.Arena: gm.OpenNextArena(); break;
