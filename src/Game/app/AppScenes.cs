@@ -106,6 +106,7 @@ public static class AppScenes
             levelActiveArena = data.levelActiveArena,
             heroSkinDatas = skins,
             achievementDatas = achievements,
+            animationHeroDatas = AnimationHeroData.Defaults(),
         });
 
         var sound = world.CreateObject("SFXManager", root.Transform);
