@@ -144,7 +144,6 @@ public sealed class DesktopApp : IDisposable
         log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         while (!Raylib.WindowShouldClose() && !w.QuitRequested && !stopSignalled)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {
@@ -158,6 +157,8 @@ public sealed class DesktopApp : IDisposable
             }
             var view = UpdateView();
             var frame = input.Read(view);
+            // From the frame's keys, which include a tap shorter than a frame.
+            if (frame.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             // The engine clamps long frames (a dragged window, a breakpoint) itself.
             w.Step(Raylib.GetFrameTime(), frame, renderer);
