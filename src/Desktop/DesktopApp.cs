@@ -105,6 +105,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
         if (!Raylib.IsWindowReady()) throw new DesktopException("the window could not be opened (no usable OpenGL display)");
         windowOpen = true;
+        WindowIcon.Apply();
         // Esc belongs to the game (it goes back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
