@@ -113,6 +113,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
         if (!Raylib.IsWindowReady()) throw new DesktopException("the window could not be opened (no usable OpenGL display)");
         windowOpen = true;
+        WindowIcon.Apply();
         // Esc belongs to the game (it goes back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
@@ -152,7 +153,6 @@ public sealed class DesktopApp : IDisposable
         log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         while (!Raylib.WindowShouldClose() && !w.QuitRequested && !stopSignalled)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {
@@ -166,6 +166,8 @@ public sealed class DesktopApp : IDisposable
             }
             var view = UpdateView();
             var frame = input.Read(view);
+            // From the frame's keys, which include a tap shorter than a frame.
+            if (frame.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             // The engine clamps long frames (a dragged window, a breakpoint) itself.
             w.Step(Raylib.GetFrameTime(), frame, renderer);

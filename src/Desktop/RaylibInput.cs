@@ -19,18 +19,38 @@ public sealed class RaylibInput
     ];
 
     private readonly InputFrame frame = new();
+    private readonly IKeyboard keyboard;
+
+    public RaylibInput(IKeyboard? keyboard = null) => this.keyboard = keyboard ?? new RaylibKeyboard();
 
     /// <summary>This frame's pointer, keys and typed characters; the world empties the frame when it applies it.</summary>
     public InputFrame Read(LetterboxView view)
     {
         frame.PointerPosition = WindowLetterbox.WindowToView(Raylib.GetMousePosition(), view);
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        foreach (var (rl, key, repeats) in Keys)
-            if (Raylib.IsKeyPressed(rl) || (repeats && Raylib.IsKeyPressedRepeat(rl)))
-                if (!frame.KeysPressed.Contains(key)) frame.KeysPressed.Add(key);
+        ReadKeys(frame);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) frame.TypedText.Append(char.ConvertFromUtf32(c));
         return frame;
+    }
+
+    /// <summary>
+    /// Adds this frame's key presses to <paramref name="into"/>. A key tapped between two frames is down and up again
+    /// before the frame looks at its state, so the presses come from the window's queue of key-down events; the
+    /// state still supplies the repeats of held editing keys.
+    /// </summary>
+    public void ReadKeys(InputFrame into)
+    {
+        for (int code = keyboard.NextQueuedPress(); code != 0; code = keyboard.NextQueuedPress())
+            foreach (var (rl, key, _) in Keys)
+                if ((int)rl == code) Add(into, key);
+        foreach (var (rl, key, repeats) in Keys)
+            if (keyboard.IsPressed(rl) || (repeats && keyboard.IsPressedRepeat(rl))) Add(into, key);
+    }
+
+    private static void Add(InputFrame into, Key key)
+    {
+        if (!into.KeysPressed.Contains(key)) into.KeysPressed.Add(key);
     }
 
     /// <summary>An input frame with nothing pressed, for runs that must not depend on where the mouse is.</summary>

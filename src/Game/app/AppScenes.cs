@@ -107,6 +107,7 @@ public static class AppScenes
             levelActiveArena = data.levelActiveArena,
             heroSkinDatas = skins,
             achievementDatas = achievements,
+            animationHeroDatas = AnimationHeroData.Defaults(),
         });
 
         DebugGameView.CreateIfEnabled(world);

@@ -24,6 +24,8 @@ public sealed class GameManager : Component
     public int levelActiveArena = 1;
     public AchievementData[] achievementDatas = [];
     public HeroSkinData[] heroSkinDatas = [];
+    /// <summary>The hero looks and their clip names, one per <see cref="AnimationHeroType"/>.</summary>
+    public AnimationHeroData[] animationHeroDatas = [];
     /// <summary>Added to or taken from the fader's colour each step.</summary>
     public Color fadeTransparency = new(0, 0, 0, 0.05f);
     public string? currentScene;

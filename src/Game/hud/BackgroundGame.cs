@@ -12,6 +12,8 @@ public sealed class BackgroundGame : Component
     public BackgroundType bgType;
     public List<Sprite?> desertDecors = [], grassDecors = [], snowDecors = [], swampDecors = [];
     public List<Sprite?> desertDecorsAtGround = [], grassDecorsAtGround = [], snowDecorsAtGround = [], swampDecorsAtGround = [];
+    /// <summary>Scene data kept with the backdrop: the tint of the rope kinds' map; nothing reads it.</summary>
+    public Color map2Color = Color.White;
 
     /// <summary>Pixels per world unit of the scenery pictures.</summary>
     public const float PixelsPerUnit = 100f;

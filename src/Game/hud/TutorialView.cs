@@ -65,10 +65,11 @@ public static class TutorialView
         }
         var handRoot = world.CreateObject("Hand", main.Transform);
         var hand = world.CreateObject("HandSke", handRoot.Transform);
-        hand.Transform.LocalPosition = new Vector3(0.25f, -0.35f, 0);
+        // The fingertip, up and left of the rig's origin, lands on the point.
+        hand.Transform.LocalPosition = new Vector3(0.2f, -0.42f, 0);
+        hand.Transform.LocalScale = new Vector2(1.35f);
         var ske = hand.AddComponent<SkeletonAnimation>();
-        ske.Rig = BoardRigs.Prop("hand", Shape.RoundedRect(Vector2.Zero, new Vector2(0.34f, 0.5f), 0.15f, Palette.Skin).WithOutline(Palette.Ink, 0.05f),
-            manager.handClickDown, manager.handClickUp, manager.handClickHole, manager.handClick1);
+        ske.Rig = TutorialHandRig.Build(manager.handClickDown, manager.handClickUp, manager.handClickHole, manager.handClick1);
         ske.SortingOrder = HandOrder;
         manager.handSke = ske;
         return manager;

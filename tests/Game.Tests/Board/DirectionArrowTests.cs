@@ -44,6 +44,29 @@ public sealed class DirectionArrowTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(AuthoredLevels))]
+    public void No_arrow_is_drawn_under_a_button_of_the_level_screen(string level)
+    {
+        var host = TestGame.Create();
+        Assert.True(GameSetup.StartAt(host.World, level));
+        host.StepFrames(2);
+        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+        host.StepSeconds(2.5f);
+        var buttons = host.FindAll<Button>().Where(b => b.GameObject.GetComponentInParent<GameCanvas>() is not null)
+            .Select(b => (b.Name, Rect: b.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        Assert.NotEmpty(buttons);
+        var noAds = host.Renderer.LastFrame.Single(d => d.IsText && d.Text == "NO ADS").Bounds;
+        // The drawn frame and the buttons' rects share one screen space: the label lies inside its button.
+        Assert.Contains(buttons, b => b.Rect.Contains(noAds.Center));
+        var arrows = host.Renderer.LastFrame.Where(d => d.Owner == "arrow").Select(d => d.Bounds).ToList();
+        Assert.NotEmpty(arrows);
+        foreach (var arrow in arrows)
+            foreach (var (name, rect) in buttons)
+                Assert.False(arrow.X < rect.XMax && rect.X < arrow.XMax && arrow.Y < rect.YMax && rect.Y < arrow.YMax,
+                    $"{level}: an arrow at {arrow} is drawn under {name} at {rect}");
+    }
+
     private static void AssertArrowsPointAlongOpenPaths(LevelPlaySession play, string when)
     {
         var node = play.Party.heroAtGround;

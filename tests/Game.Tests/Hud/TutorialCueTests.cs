@@ -59,9 +59,15 @@ public sealed class TutorialCueTests
     [MemberData(nameof(PressTutorialLevels))]
     public void Pressing_through_the_tutorial_before_the_cue_shows_gives_the_board_back(string level)
     {
-        var play = LevelPlaySession.Open(level);
-        Assert.True(play.Game.tutorialManager!.isFinish);
-        play.Host.StepFrames(1);
-        Assert.True(play.Game.IsCanTouch, "the board stayed locked after the tutorial ended during the cue's wait");
+        var host = TestGame.Create();
+        Assert.True(GameSetup.StartAt(host.World, level));
+        host.StepFrames(2);
+        var game = host.Find<Fendrake.Game>()!;
+        // One press a frame: the whole walkthrough is over well inside the cue's 2 s wait.
+        for (int i = 0; i < 20 && !game.tutorialManager!.isFinish; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+        Assert.True(game.tutorialManager!.isFinish);
+        Assert.True(host.World.Time.Time < 1f, "the presses took longer than the cue's wait");
+        host.StepFrames(1);
+        Assert.True(game.IsCanTouch, "the board stayed locked after the tutorial ended during the cue's wait");
     }
 }

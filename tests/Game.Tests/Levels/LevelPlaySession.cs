@@ -38,7 +38,12 @@ public sealed class LevelPlaySession
         Assert.True(GameSetup.StartAt(host.World, scene));
         host.StepFrames(2);
         // A level with a walkthrough takes the first taps for its steps, as it does from a player.
-        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+        // (An army level ignores presses while the "tap to continue" line is on its way, so wait for the touch.)
+        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+        {
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+            host.StepUntil(() => host.Find<TutorialManager>() is not { isFinish: false } || host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 300);
+        }
         return new LevelPlaySession(host, popups);
     }
 

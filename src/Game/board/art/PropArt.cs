@@ -80,13 +80,21 @@ public static class PropArt
         }
     });
 
-    /// <summary>A lever on a stone block, pulled over (green knob) when on.</summary>
+    /// <summary>
+    /// A lever on a stone block, pulled over (green knob) when on. Drawn large enough to find at a glance; until it is
+    /// pulled it wears the same sign as the lowered bridges it works, so the two read as one mechanism.
+    /// </summary>
     public static ShapeRenderer AddLever(GameObject go, bool on)
     {
+        go.Transform.LocalScale = new Vector2(LeverScale);
         var r = go.AddComponent<ShapeRenderer>();
         r.AddRange(PropShapes.LeverBase()).AddRange(PropShapes.LeverHandle(on)).Add(Shape.Circle(new(0, 0.08f), 0.035f, ArtShapes.G(ArtColors.Steel, ArtColors.SteelDark)).Ol(0.02f));
+        if (!on) r.AddRange(LeverSign(new Vector2(0.28f, 0.42f), ArtColors.Ink));
         return r;
     }
+
+    /// <summary>How much larger than its shapes the board's lever is drawn.</summary>
+    public const float LeverScale = 1.4f;
 
     /// <summary>
     /// A bridge along a path between two world points (drawn in the object's local space with the object at the

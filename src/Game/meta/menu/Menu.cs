@@ -83,6 +83,7 @@ public sealed partial class Menu : SingletonMono<Menu>
                 locked.OnClick.RemoveAllListeners();
                 locked.DestroySelf();
             }
+            if (arenaButtonInactive is not null) LockHint.Add(arenaButtonInactive, LockHint.ArenaText(manager.levelActiveArena));
         }
         else if (save.getArenaComplete() < manager.maxArena)
         {

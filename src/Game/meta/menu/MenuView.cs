@@ -34,7 +34,8 @@ public static class MenuView
         var stage = Ui.CreateRect(canvas, "Stage", new Vector2(1080, 700), new Vector2(0, 50));
         var island = Ui.CreateImage(stage, "Island", new Vector2(780, 330), Color.White, MenuArt.Island, new Vector2(0, -170));
         island.RaycastTarget = false;
-        menu.heroSke = MetaHero.Create(stage, "Hero", new Vector2(560, 560), new Vector2(0, 150), 600f);
+        // Low and a little small enough that the crown stays clear of the progress lamps above it.
+        menu.heroSke = MetaHero.Create(stage, "Hero", new Vector2(560, 560), new Vector2(0, 118), 550f);
         menu.heroSke.RaycastTarget = false;
         BuildArena(stage, menu);
         BuildDungeon(world, stage, menu);
@@ -107,6 +108,7 @@ public static class MenuView
         bool open = world.Scenes.Exists("Dungeon1");
         active.GameObject.SetActive(open);
         inactive.GameObject.SetActive(!open);
+        if (!open) LockHint.Add(inactive.GameObject, LockHint.DungeonText);
     }
 
     private static Button Face(Component parent, string name, Sprite icon, string caption, Color color, Vector2 pos, Action onClick)

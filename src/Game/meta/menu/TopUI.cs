@@ -14,11 +14,21 @@ public sealed partial class TopUI : Component
 
     protected override void Start()
     {
-        int level = GameManager.instance?.Level ?? 0;
-        // Before any stage is played the remainder is negative and every lamp stays off.
-        int lit = (level - 1) % 5;
+        int lit = (ShownLevel(World) - 1) % 5;
         for (int i = 0; i < levelProcessIcons.Count; i++)
             levelProcessIcons[i].Sprite = lit < i ? levelProcessIconOff : levelProcessIconOn;
+    }
+
+    /// <summary>
+    /// The level the lamps count: the stage being played this run, or, when none has been played since the game
+    /// started, the main-track level the menu's progress line shows. Without that, a restart would put every lamp out.
+    /// </summary>
+    public static int ShownLevel(World world)
+    {
+        var manager = GameManager.instance;
+        if (manager is { Level: > 0 }) return manager.Level;
+        int next = SaveLoadGame.I.getLevelComplete() + 1;
+        return manager is { maxLevel: > 0 } ? Math.Min(next, manager.maxLevel) : next;
     }
 
     /// <summary>Places a strip of five lamps on a dark pill, centred at <paramref name="position"/> in the parent.</summary>

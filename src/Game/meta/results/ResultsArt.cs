@@ -22,10 +22,29 @@ public static class ResultsArt
     /// <summary>A cool, dim halo behind the beaten hero.</summary>
     public static readonly Sprite Gloom = new("results/gloom", static (ctx, r, tint) =>
     {
+        // A little storm cloud raining over the fallen king: the loss told in a picture, in the game's chunky style.
         var c = r.Center;
         float u = MathF.Min(r.Width, r.Height) / 2f;
-        ctx.Ellipse(c, u, u, Palette.UiBlue.Shade(-0.35f).WithAlpha(0.55f) * tint, Palette.UiBlue.WithAlpha(0f) * tint);
-        ctx.Ellipse(c, u * 0.55f, u * 0.55f, Color.White.WithAlpha(0.35f) * tint, Color.White.WithAlpha(0f) * tint);
+        Vector2 P(float x, float y) => c + new Vector2(x * u, y * u);
+        var ink = Palette.Ink * tint;
+        (float X, float Y, float R)[] puffs = [(-0.36f, 0.44f, 0.24f), (-0.08f, 0.57f, 0.3f), (0.26f, 0.51f, 0.26f), (0.48f, 0.38f, 0.18f)];
+        var drop = Palette.UiBlue * tint;
+        var dropDark = Palette.UiBlue.Shade(0.3f) * tint;
+        foreach (var (x, y) in new[] { (-0.38f, 0.06f), (-0.12f, -0.04f), (0.14f, 0.08f), (0.4f, -0.02f) })
+        {
+            var d = P(x, y);
+            ctx.Ellipse(d, u * 0.065f, u * 0.075f, ink);
+            ctx.Triangle(d + new Vector2(-u * 0.062f, u * 0.02f), d + new Vector2(u * 0.062f, u * 0.02f), d + new Vector2(0, u * 0.17f), ink);
+            ctx.Ellipse(d, u * 0.045f, u * 0.055f, drop, dropDark);
+            ctx.Triangle(d + new Vector2(-u * 0.043f, u * 0.02f), d + new Vector2(u * 0.043f, u * 0.02f), d + new Vector2(0, u * 0.14f), drop);
+        }
+        foreach (var (x, y, pr) in puffs) ctx.Circle(P(x, y), (pr + 0.035f) * u, ink);
+        ctx.RoundedRect(P(-0.55f, 0.25f).X - u * 0.035f, P(-0.55f, 0.25f).Y - u * 0.035f, u * 1.16f, u * 0.3f, u * 0.15f, ink);
+        var grey = Color.FromBytes(150, 160, 182) * tint;
+        var greyDark = Color.FromBytes(104, 112, 138) * tint;
+        foreach (var (x, y, pr) in puffs) ctx.Ellipse(P(x, y), pr * u, pr * u, grey, greyDark);
+        ctx.RoundedRect(P(-0.55f, 0.25f).X, P(-0.55f, 0.25f).Y, u * 1.09f, u * 0.23f, u * 0.11f, grey, greyDark);
+        ctx.Ellipse(P(-0.14f, 0.66f), u * 0.14f, u * 0.07f, Color.White.WithAlpha(0.45f) * tint);
     }, new Vector2(200, 200));
 
     /// <summary>A pink piggy bank with a coin dropping into its slot.</summary>

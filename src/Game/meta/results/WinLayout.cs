@@ -8,6 +8,11 @@ namespace Fendrake;
 /// </summary>
 internal static class WinLayout
 {
+    /// <summary>The popup's heading: the player is told they won.</summary>
+    public const string CompleteText = "LEVEL COMPLETE!";
+    /// <summary>The advert button's sticker.</summary>
+    public const string BonusText = "BONUS";
+
     public static Win Build(World world)
     {
         var frame = PopupFrame.Create(world, "WinCanvas", new Vector2(1000, 1540), "Level");
@@ -15,7 +20,8 @@ internal static class WinLayout
         panel.RectTransform!.SetPosition(new Vector2(0, -30));
         // The finished level stays faintly in view; a deeper shade keeps the counters and the ribbon clear of its HUD.
         Ui.CreatePanel(frame.Canvas, "Shade", Vector2.Zero, Vector2.One, Palette.Ink.WithAlpha(0.6f)).Transform.SetSiblingIndex(1);
-        var band = Ui.CreatePanel(frame.Canvas, "TopBand", new Vector2(0, 1), Vector2.One, Palette.Ink.WithAlpha(0.92f));
+        // Solid, so the level's own title and buttons never show through behind the counters.
+        var band = Ui.CreatePanel(frame.Canvas, "TopBand", new Vector2(0, 1), Vector2.One, Palette.Ink);
         band.SetPivot(new Vector2(0.5f, 1f)).SizeDelta = new Vector2(0, 180);
         var currency = CurrencyBar.Create(frame.Canvas);
         var win = panel.GameObject.AddComponent<Win>();
@@ -23,12 +29,13 @@ internal static class WinLayout
         win.goldUI = currency.Gold;
         win.diamondUI = currency.Diamond;
 
-        var glow = Ui.CreateImage(panel, "Glow", new Vector2(600, 600), Color.White, ResultsArt.Glow, new Vector2(0, 450));
+        var glow = Ui.CreateImage(panel, "Glow", new Vector2(540, 540), Color.White, ResultsArt.Glow, new Vector2(0, 385));
         glow.RaycastTarget = false;
         glow.GameObject.AddComponent<GlowSpin>();
         glow.Transform.SetAsFirstSibling(); // under the ribbon
-        win.heroSke = MetaHero.Create(panel, "Hero", new Vector2(500, 450), new Vector2(0, 428), 420f);
+        win.heroSke = MetaHero.Create(panel, "Hero", new Vector2(460, 380), new Vector2(0, 385), 360f);
         win.heroSke.Play("win", true);
+        ResultsUi.Label(panel, "CompleteText", CompleteText, 84, new Vector2(820, 110), new Vector2(0, 610), Palette.UiYellow);
 
         win.goldRewardText = RewardLine(panel, "GoldReward", MetaArt.Coin, new Vector2(-215, 130));
         win.diamondRewardText = RewardLine(panel, "DiamondReward", MetaArt.Diamond, new Vector2(215, 130));
@@ -51,6 +58,7 @@ internal static class WinLayout
             () => win.WatchVideoToGetMoreReward());
         win.watchRewardButton = advert.GameObject;
         win.watchVideoText = advertText;
+        BonusSticker(advert);
 
         ResultsUi.RoundButton(panel, "ReplayButton", 180, Palette.UiOrange, ResultsArt.Replay, new Vector2(-300, -690), () => win.RestartGame());
         var next = ResultsUi.RoundButton(panel, "NextButton", 240, Palette.UiGreen, ResultsArt.Next, new Vector2(0, -690), () => win.Next());
@@ -62,6 +70,18 @@ internal static class WinLayout
         win.effectParent = effects.GameObject;
         PopupFrame.AddPopIn(panel);
         return win;
+    }
+
+    // The advert button shows only its amount; the sticker says what watching it gives.
+    private static void BonusSticker(Component advert)
+    {
+        var sticker = Ui.CreateImage(advert, "BonusSticker", new Vector2(230, 72), Palette.UiYellow, position: new Vector2(-250, 66));
+        sticker.CornerRadius = 36;
+        sticker.OutlineColor = Palette.Ink;
+        sticker.OutlineWidth = 6;
+        sticker.RaycastTarget = false;
+        sticker.Transform.LocalRotation = 8f;
+        ResultsUi.Label(sticker, "Label", BonusText, 48, new Vector2(200, 62), Vector2.Zero);
     }
 
     private static Text RewardLine(Component panel, string name, Sprite icon, Vector2 position)

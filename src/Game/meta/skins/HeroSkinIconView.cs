@@ -38,6 +38,18 @@ public static class HeroSkinIconView
         text.Outline = Palette.Ink;
         text.OutlineWidth = 6;
 
+        // The number drawn in place of a gold price that carries its currency mark (see PriceMark).
+        var shownPrice = Ui.CreateText(button, "PriceShown", "", 50, new Vector2(170, 90), Color.White, TextAnchor.MiddleRight,
+            new Vector2(PriceMark.NumberRight - 85, 0));
+        shownPrice.BestFit = true;
+        shownPrice.Wrap = false;
+        shownPrice.MinFontSize = 22;
+        shownPrice.Outline = Palette.Ink;
+        shownPrice.OutlineWidth = 6;
+        shownPrice.GameObject.SetActive(false);
+        var coinRect = coin.GetComponent<RectTransform>()!;
+        button.GameObject.AddComponent(new PriceMark { stored = text, shown = shownPrice, mark = coinRect, markHome = coinRect.AnchoredPosition, storedColor = text.Color });
+
         var tick = Ui.CreateImage(card, "Selected", new Vector2(84, 84), Color.White, MetaArt.Tick, new Vector2(86, 134));
         tick.RaycastTarget = false;
 

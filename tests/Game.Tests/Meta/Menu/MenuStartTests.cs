@@ -44,13 +44,16 @@ public class MenuStartTests
         Assert.Equal(inactiveTappable, menu.arenaButtonInactive.GetComponent<Button>() is not null);
     }
 
+    // The grey face before the arena is earned is no way in, but a press on it says what opens it.
     [Fact]
-    public void The_grey_arena_face_before_the_arena_opens_ignores_taps()
+    public void A_press_on_the_locked_arena_says_what_opens_it_and_goes_nowhere()
     {
         var stage = new MenuStage(store: s => s.setLevelComplete(1), manager: m => m.levelActiveArena = 4);
+        Assert.Null(stage.World.Find("ArenaButtonInactive")!.GetComponent<Button>());
         stage.Tap("ArenaButtonInactive");
         stage.Host.StepFrames(5);
-        Assert.Null(stage.Host.Find<MessageDialog>());
+        Assert.Equal("Beat level 4 to open the arena!", stage.Host.Find<MessageDialog>()!.messageText!.Content);
+        Assert.Contains(stage.Host.DrawnTexts, t => t.Contains("open the arena"));
         Assert.Equal("Menu", stage.World.Scenes.ActiveSceneName);
     }
 

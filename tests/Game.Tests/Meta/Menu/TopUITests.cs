@@ -11,7 +11,6 @@ public class TopUITests
     [InlineData(5, 5)]
     [InlineData(6, 1)] // a new group of five
     [InlineData(12, 2)]
-    [InlineData(0, 0)] // nothing played yet
     public void The_lamps_light_the_current_levels_place_in_its_group_of_five(int level, int lit)
     {
         var stage = new MenuStage(manager: m => m.Level = level);
@@ -19,6 +18,19 @@ public class TopUITests
         Assert.Equal(5, top.levelProcessIcons.Count);
         var on = top.levelProcessIcons.Select(i => i.Sprite == top.levelProcessIconOn).ToList();
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i < lit), on);
+    }
+
+    // A game just started has played no stage yet: the lamps count the level the progress line offers, as they
+    // did in the run before, instead of going dark.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(6, 2)]
+    public void After_a_restart_the_lamps_follow_the_stored_progress(int completed, int lit)
+    {
+        var stage = new MenuStage(store: s => s.setLevelComplete(completed), manager: m => m.Level = 0);
+        var top = stage.Host.Find<TopUI>()!;
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i < lit), top.levelProcessIcons.Select(i => i.Sprite == top.levelProcessIconOn));
     }
 
     [Fact]

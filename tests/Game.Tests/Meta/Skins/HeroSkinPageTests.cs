@@ -29,6 +29,26 @@ public class HeroSkinPageTests
         Assert.Equal("skin0_locked", card.avatar!.Sprite!.Name);
     }
 
+    // The stored gold price keeps its "  ." tail; on screen the coin stands where the dot is and no dot is drawn.
+    [Theory]
+    [InlineData(HeroSkinTypeGet.golld, 300, "300", true)]
+    [InlineData(HeroSkinTypeGet.golld, 9, "9", false)]
+    [InlineData(HeroSkinTypeGet.diamond, 50, "50 ", false)]
+    public void A_gold_price_draws_its_coin_where_the_dot_stands(HeroSkinTypeGet type, int value, string drawn, bool coinAfter)
+    {
+        var f = new SkinShopFixture();
+        var card = f.Card(5);
+        card.SetUp(Skin(5, value, type), bought: false);
+        f.Host.StepFrames(2);
+
+        var texts = f.Host.DrawnTexts.ToList();
+        Assert.Contains(drawn, texts);
+        Assert.DoesNotContain(texts, t => t.EndsWith('.'));
+        var icon = (type == HeroSkinTypeGet.golld ? card.iconCoin! : card.iconDiamond!).GetComponent<RectTransform>()!.ScreenRect;
+        var number = f.Host.Renderer.LastFrame.Last(d => d.IsText && d.Text == drawn).Bounds;
+        Assert.Equal(coinAfter, icon.Center.X > number.Center.X);
+    }
+
     [Fact]
     public void Owned_cards_read_Select_and_the_one_worn_reads_Using()
     {

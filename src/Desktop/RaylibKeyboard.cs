@@ -1,0 +1,11 @@
+using Raylib_cs;
+
+namespace Hedgefire.Desktop;
+
+/// <summary>The keyboard of the Raylib window.</summary>
+public sealed class RaylibKeyboard : IKeyboard
+{
+    public int NextQueuedPress() => Raylib.GetKeyPressed();
+    public bool IsPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
+    public bool IsPressedRepeat(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
+}
