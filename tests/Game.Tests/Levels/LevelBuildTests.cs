@@ -20,7 +20,8 @@ public sealed class LevelBuildTests
     {
         var host = TestGame.Create();
         var library = host.World.GetService<LevelSceneLibrary>()!;
-        Assert.Equal(Enumerable.Range(1, 8).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
+        int last = GameContent.Read<GameManagerData>("data/gamemanager.json").maxLevel;
+        Assert.Equal(Enumerable.Range(1, last).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 

@@ -23,6 +23,24 @@ public class GameLoopTests
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
     }
 
+    // The full hero bar offers a free skin; the player lets it go once the skip line shows.
+    private static void SkipFreeGift(HeadlessHost host)
+    {
+        host.StepUntil(() => host.Find<GetFreeGift>() is { skipText: not null }, maxFrames: 600);
+        var skip = host.Find<GetFreeGift>()!.skipText!;
+        host.StepUntil(() => skip.Transform.LocalPosition != GetFreeGift.HiddenPosition, maxFrames: 600);
+        host.StepSeconds(0.5f);
+        host.Tap(skip.GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.StepUntil(() => host.Find<GetFreeGift>() is null, maxFrames: 600);
+    }
+
+    // A chase level's walkthrough shows a step now and then; a tap reads it away.
+    private static void ReadShowingStep(HeadlessHost host)
+    {
+        for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
+    }
+
     [Fact]
     public void FreshInstallToLevelOneWinPaysThirtyThenNextThenHomeShowsLevelTwo()
     {
@@ -80,17 +98,23 @@ public class GameLoopTests
         {
             Assert.Equal("Level" + level, w.Scenes.ActiveSceneName);
             FinishTutorial(host);
+            // A level may open with a camera run that holds the touch.
+            host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch, maxFrames: 900);
             foreach (var id in LevelHint.Current(w)!.nodeIds)
             {
+                ReadShowingStep(host);
                 host.TapWorld(w.Find("Node " + id)!.Transform.Position);
                 host.StepFrames(2);
                 host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
             }
             var goal = host.Find<Fendrake.Game>()!.typwWinGame;
-            host.StepUntil(() => host.Find<Win>() is not null, maxFrames: 600);
+            // What a chase level's solution leaves to the chaser, it does by itself while the king waits.
+            for (int f = 0; f < 1800 && host.Find<Win>() is null; f++) { ReadShowingStep(host); host.StepFrames(1); }
+            Assert.NotNull(host.Find<Win>());
             int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
             var win = host.Find<Win>()!;
             host.StepFrames(2);
+            if (level % 10 == 0) SkipFreeGift(host);
             host.StepUntil(() => !win.lockButton, maxFrames: 900);
             host.StepSeconds(1f); // the last coins land
 
@@ -98,13 +122,15 @@ public class GameLoopTests
             Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
             Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
-            Assert.Equal(level / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+            // The tenth win fills the hero bar: it pays out the free gift and starts again from empty.
+            Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
             // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
             Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
 
             TapObject(host, "NextButton");
-            host.StepFrames(2);
+            // An interstitial may hold the way out for a moment before the next scene starts loading.
+            host.StepUntil(() => w.Scenes.ActiveSceneName != "Level" + level, maxFrames: 600);
             SettleLoad(host);
         }
 
