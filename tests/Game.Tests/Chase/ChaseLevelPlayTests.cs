@@ -53,6 +53,15 @@ public sealed class ChaseLevelPlayTests
         Assert.Equal(["Lose"], play.Popups);
     }
 
+    [Fact]
+    public void The_main_track_holds_at_least_three_chase_levels()
+    {
+        var numbers = ChaseLevels.Numbers;
+        Assert.True(numbers.Count >= 3, $"chase levels: {string.Join(", ", numbers)}");
+        int last = GameContent.Read<GameManagerData>("data/gamemanager.json").maxLevel;
+        Assert.All(numbers, n => Assert.True(n <= last, $"Level{n} lies past the last level the menu offers"));
+    }
+
     // The chase opening ends with the camera at the centre at size 5; the view is 9:16.
     [Theory]
     [MemberData(nameof(ChaseLevels.All), MemberType = typeof(ChaseLevels))]
