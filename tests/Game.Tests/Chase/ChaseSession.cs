@@ -1,45 +1,31 @@
 using Fendrake;
 using Hedgefire.Engine;
+using Hedgefire.Game.Tests.Levels;
 
 namespace Hedgefire.Game.Tests.Chase;
 
 /// <summary>A chase level opened from its file on a headless game, with stand-in Win and Lose popups.</summary>
 public sealed class ChaseSession
 {
-    private ChaseSession(HeadlessHost host, List<string> popups)
-    {
-        Host = host;
-        Popups = popups;
-    }
+    private readonly LevelPlaySession play;
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
-    public List<string> Popups { get; }
-    public Fendrake.Game Game => Host.Find<Fendrake.Game>()!;
-    public HeroManager Party => Host.Find<HeroManager>()!;
+    private ChaseSession(LevelPlaySession play) => this.play = play;
+
+    public HeadlessHost Host => play.Host;
+    public World World => play.World;
+    public List<string> Popups => play.Popups;
+    public Fendrake.Game Game => play.Game;
+    public HeroManager Party => play.Party;
     public FollowHero Chaser => Host.Find<FollowHero>()!;
     public Enemy ChaserEnemy => Chaser.GetComponent<Enemy>()!;
     public GameCanvas Hud => Host.Find<GameCanvas>()!;
     public TutorialManager? Tutorial => Host.Find<TutorialManager>();
     public Camera Camera => World.MainCamera!;
-    public bool GameOver => GameManager.instance?.gameOver ?? false;
-    public int PartyPower => Party.numberBox?.number ?? int.MinValue;
+    public bool GameOver => play.GameOver;
+    public int PartyPower => play.PartyPower;
 
-    public static ChaseSession Open(int level, ulong seed = 1)
-    {
-        var popups = new List<string>();
-        var host = TestGame.Create(seed, draw: false, extra: w =>
-        {
-            foreach (var popup in new[] { "Win", "Lose" })
-            {
-                var name = popup;
-                w.Scenes.Register(name, _ => { popups.Add(name); w.CreateObject(name + " popup"); });
-            }
-        });
-        Assert.True(GameSetup.StartAt(host.World, "Level" + level));
-        host.StepFrames(2);
-        return new ChaseSession(host, popups);
-    }
+    /// <summary>Opens a level; its walkthrough is left to come up as the chase goes.</summary>
+    public static ChaseSession Open(int level) => new(LevelPlaySession.Open(level, finishTutorial: false));
 
     /// <summary>Opens a level and waits until its opening camera run has given the touch back.</summary>
     public static ChaseSession Started(int level, bool dismissTutorial = true)
@@ -58,9 +44,9 @@ public sealed class ChaseSession
         for (int i = 0; i < 5 && Tutorial is { isShowwing: true }; i++) Host.Tap(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
     }
 
-    public Node Node(string id) => World.Find("Node " + id)!.GetComponent<Node>()!;
+    public Node Node(string id) => play.Node(id);
 
-    public void Tap(string id) => Host.TapWorld(Node(id).Transform.Position);
+    public void Tap(string id) => play.Tap(id);
 
     /// <summary>Taps a node (after reading away any tutorial step) and waits until the party may move again or the level has ended.</summary>
     public void MoveTo(string id)

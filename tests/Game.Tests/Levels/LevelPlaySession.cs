@@ -21,7 +21,8 @@ public sealed class LevelPlaySession
     public bool GameOver => GameManager.instance?.gameOver ?? false;
     public int PartyPower => Party.numberBox?.number ?? int.MinValue;
 
-    public static LevelPlaySession Open(int level, ulong seed = 1)
+    /// <param name="finishTutorial">Tap through a walkthrough first; off for a level whose steps come and go as it is played.</param>
+    public static LevelPlaySession Open(int level, ulong seed = 1, bool finishTutorial = true)
     {
         var popups = new List<string>();
         var host = TestGame.Create(seed, draw: false, extra: w =>
@@ -35,7 +36,7 @@ public sealed class LevelPlaySession
         Assert.True(GameSetup.StartAt(host.World, "Level" + level));
         host.StepFrames(2);
         // A level with a walkthrough takes the first taps for its steps, as it does from a player.
-        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+        for (int i = 0; finishTutorial && i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
         return new LevelPlaySession(host, popups);
     }
 
