@@ -169,4 +169,49 @@ public sealed class ChaseRuleTests
         play.Host.StepFrames(2);
         Assert.NotEmpty(play.Host.FindAll<Direct>());
     }
+
+    // Tiles without overlays, so the party can turn back onto the tile the chaser is walking to.
+    private const string TurnBack = """
+        {
+          "typeGame": "type_5",
+          "party": { "node": "start", "power": 10 },
+          "nodes": [
+            { "id": "start", "position": { "x": 0, "y": -1 } },
+            { "id": "mid", "position": { "x": 0, "y": 0.5 } },
+            { "id": "den", "position": { "x": -2.5, "y": -4 },
+              "enemies": [ { "box": { "number": 50 }, "follow": { "timeWaitting": 20, "speedFollow": 1.5 } } ] }
+          ],
+          "paths": [ { "a": "start", "b": "mid" } ],
+          "hint": [ "mid" ]
+        }
+        """;
+
+    [Fact]
+    public void A_party_that_turns_back_into_the_arriving_chaser_fights_it_once()
+    {
+        var play = ChaseSession.OpenText(TurnBack);
+        play.WaitForChase();
+        play.MoveTo("mid");
+        var chaser = play.ChaserEnemy;
+        var start = play.Node("start");
+        play.Host.StepUntil(() => chaser.currentAnimationName == chaser.run, maxFrames: 120);
+
+        // Time the turn so that the king arrives after the chaser was handed to the tile but before it got there.
+        var p = chaser.Transform.Position;
+        var sp = start.Transform.Position;
+        float walk = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(sp.X - 0.3f, sp.Y)) / chaser.speed;
+        float kingWalk = 1.5f / play.Party.king!.speed;
+        play.Host.StepSeconds(0.875f * walk - kingWalk);
+        play.Tap("start");
+        play.Host.StepUntil(() => play.Party.heroAtGround == start, maxFrames: 120);
+        Assert.Same(start, chaser.atNode);
+        var cp = chaser.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(cp.X, cp.Y), new Vector2(sp.X - 0.3f, sp.Y)) > 0.05f, "the chaser was already there");
+
+        play.Host.StepUntil(() => play.Popups.Count > 0, maxFrames: 600);
+        play.Host.StepSeconds(3f);
+        Assert.Equal(["Lose"], play.Popups);
+        Assert.Equal(1, play.Host.Audio.Played.Count(c => c.Clip == nameof(Clip.BattleSound)));
+        Assert.NotEqual(chaser.lose, chaser.ske!.CurrentClip);
+    }
 }

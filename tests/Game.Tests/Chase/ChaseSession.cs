@@ -27,6 +27,24 @@ public sealed class ChaseSession
     /// <summary>Opens a level; its walkthrough is left to come up as the chase goes.</summary>
     public static ChaseSession Open(int level) => new(LevelPlaySession.Open(level, finishTutorial: false));
 
+    /// <summary>Opens a level written in the test, as the scene "Level99".</summary>
+    public static ChaseSession OpenText(string json)
+    {
+        var popups = new List<string>();
+        var host = TestGame.Create(draw: false, extra: w =>
+        {
+            LevelScenes.RegisterFile(w, "Level99", "levels/Level99.json", () => json);
+            foreach (var popup in new[] { "Win", "Lose" })
+            {
+                var name = popup;
+                w.Scenes.Register(name, _ => { popups.Add(name); w.CreateObject(name + " popup"); });
+            }
+        });
+        Assert.True(GameSetup.StartAt(host.World, "Level99"));
+        host.StepFrames(2);
+        return new ChaseSession(LevelPlaySession.Attach(host, popups));
+    }
+
     /// <summary>Opens a level and waits until its opening camera run has given the touch back.</summary>
     public static ChaseSession Started(int level, bool dismissTutorial = true)
     {

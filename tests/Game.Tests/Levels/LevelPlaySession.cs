@@ -40,6 +40,9 @@ public sealed class LevelPlaySession
         return new LevelPlaySession(host, popups);
     }
 
+    /// <summary>A session over a host whose level the caller opened.</summary>
+    public static LevelPlaySession Attach(HeadlessHost host, List<string> popups) => new(host, popups);
+
     public Node Node(string id) => World.Find("Node " + id)!.GetComponent<Node>()!;
 
     public void Tap(string id) => Host.TapWorld(Node(id).Transform.Position);

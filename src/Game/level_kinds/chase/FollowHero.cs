@@ -92,6 +92,8 @@ public sealed class FollowHero : Component
     private void Arrived()
     {
         if (enemy is not { IsAlive: true } chaser || Party is not { } party) return;
+        // The party turned back onto this tile as the chaser reached it: that encounter is already the fight.
+        if (chaser.currentAnimationName == chaser.attack) return;
         var king = party.king;
         if (nodeAt == party.heroAtGround && king is not null && king.CurrentClip != king.run && !IsGameOver(World))
         {
