@@ -170,6 +170,27 @@ public sealed class ChaseRuleTests
         Assert.NotEmpty(play.Host.FindAll<Direct>());
     }
 
+    [Fact]
+    public void The_walkthrough_ends_when_the_camera_reaches_a_camera_tile_with_the_party_stronger_than_the_chaser()
+    {
+        var play = ChaseSession.Started(ChaseLevels.First);
+        var tutorial = play.Tutorial!;
+        int chaserPower = play.ChaserEnemy.numberBox!.number;
+        int last = tutorial.tutorials.Count - 1;
+        var hint = LevelReader.Load("Level" + ChaseLevels.First).Hint;
+        bool shown = false;
+        foreach (var id in hint)
+        {
+            play.MoveTo(id);
+            bool cameraTile = play.Node(id).moveCameraMode5;
+            play.Host.StepSeconds(play.Game.cameraZoomMode3Speed + 0.1f);
+            bool expected = !shown && cameraTile && play.PartyPower > chaserPower;
+            Assert.Equal(expected, tutorial.isShowwing && tutorial.tutorials[last].ActiveSelf);
+            shown |= expected;
+        }
+        Assert.True(shown, "the last step never came");
+    }
+
     // Tiles without overlays, so the party can turn back onto the tile the chaser is walking to.
     private const string TurnBack = """
         {
