@@ -27,17 +27,28 @@ public static class ChasePanelView
         hud.processBarMode5.FillMethod = FillMethod.Horizontal;
         hud.processBarMode5.FillAmount = 0f;
         hud.processBarMode5.RaycastTarget = false;
-        var king = Ui.CreateImage(panel, "kingAvatarMode5", new Vector2(110, 110), Palette.UiPanel, HudArt.KingPortrait, new Vector2(-390, 0));
-        king.CornerRadius = 55;
+        // Each portrait sits on a light disc with a coloured rim, so it reads over any board.
+        var kingDisc = Disc(panel, "kingAvatarDisc", 124, Palette.UiBlueDark, new Vector2(-390, 0));
+        var king = Ui.CreateImage(kingDisc, "kingAvatarMode5", new Vector2(104, 104), Color.White, HudArt.KingPortrait);
+        king.RaycastTarget = false;
         hud.kingAvatarMode5 = king;
-        hud.hpMyTeamTextMode5 = Ui.CreateText(king, "hpMyTeamTextMode5", "", 40, new Vector2(120, 50), Color.White, position: new Vector2(0, -70));
+        hud.hpMyTeamTextMode5 = Ui.CreateText(kingDisc, "hpMyTeamTextMode5", "", 44, new Vector2(140, 54), Color.White, position: new Vector2(0, -84));
         hud.hpMyTeamTextMode5.Outline = Palette.Ink;
-        var rider = Ui.CreateRect(panel, "bossRider", new Vector2(100, 100), new Vector2(-BarSize.X / 2f, 60));
-        var boss = Ui.CreateImage(rider, "bossAvatarMode5", new Vector2(96, 96), Palette.UiPanel, HudArt.BossPortrait);
-        boss.CornerRadius = 48;
+        var rider = Disc(panel, "bossRider", 104, Palette.BadgeBoss, new Vector2(-BarSize.X / 2f, 58));
+        var boss = Ui.CreateImage(rider, "bossAvatarMode5", new Vector2(88, 88), Color.White, HudArt.BossPortrait);
         boss.RaycastTarget = false;
         hud.bossAvatarMode5 = boss;
-        hud.hpEnemyTeamTextMode5 = Ui.CreateText(rider, "hpEnemyTeamTextMode5", "", 36, new Vector2(120, 50), Color.White, position: new Vector2(0, 62));
+        hud.hpEnemyTeamTextMode5 = Ui.CreateText(rider, "hpEnemyTeamTextMode5", "", 44, new Vector2(120, 54), Color.White, position: new Vector2(104, 10));
         hud.hpEnemyTeamTextMode5.Outline = Palette.Ink;
+    }
+
+    private static Image Disc(Component parent, string name, float size, Color rim, Vector2 position)
+    {
+        var disc = Ui.CreateImage(parent, name, new Vector2(size, size), Palette.UiPanel, position: position);
+        disc.CornerRadius = size / 2f;
+        disc.OutlineColor = rim;
+        disc.OutlineWidth = 7;
+        disc.RaycastTarget = false;
+        return disc;
     }
 }
