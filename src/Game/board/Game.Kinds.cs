@@ -27,9 +27,6 @@ public sealed partial class Game
     /// <summary>Army kind input.</summary>
     public void TouchMode3() { }
 
-    /// <summary>Chase kind input.</summary>
-    public void TouchMode5() { }
-
     /// <summary>The rope drag half of <see cref="TouchModeOther"/>.</summary>
     private void TouchRopeDrag() { }
 
@@ -41,12 +38,6 @@ public sealed partial class Game
 
     /// <summary>The army kind's opening.</summary>
     public IEnumerator LoadIndoMode3() { yield break; }
-
-    /// <summary>The chase kind's opening camera run.</summary>
-    public IEnumerator MoveCameraToFollowBossWhenStartGame() { yield break; }
-
-    /// <summary>Chase kind: the camera follows the party to a node.</summary>
-    public void MoveCameraMode5(Node? node) { }
 
     /// <summary>Rope kinds: the march continues after an encounter.</summary>
     public void HeroTransformAfterChangeRope() { }

@@ -6,16 +6,6 @@ namespace Fendrake;
 
 public sealed partial class GameCanvas
 {
-    public Image? kingAvatarMode5;
-    public Image? bossAvatarMode5;
-    /// <summary>The chase countdown bar; its fill rises as the chaser's countdown runs out.</summary>
-    public Image? processBarMode5;
-    public Text? hpMyTeamTextMode5;
-    public Text? hpEnemyTeamTextMode5;
-    /// <summary>The countdown's full value, copied from the chaser.</summary>
-    public float maxTimeWaitEnemyFollowMode5;
-    /// <summary>The chaser of a chase level.</summary>
-    public Enemy? enemyFollow;
     /// <summary>The army kind's strength counter (<see cref="RunUpdateHP"/>), kept so the boss-fight display can stop it.</summary>
     public Sequence? armyUpdater;
     /// <summary>Pending shake ticks of the army bar; each target change adds 0.1 s of shaking.</summary>
@@ -86,53 +76,4 @@ public sealed partial class GameCanvas
 
     /// <summary>True once the shown army strength has caught up with its target.</summary>
     public bool mode3CanAttack() => (int)hpMyTeamValue >= hpNew;
-
-    /// <summary>Puts the two portraits into the chase panel; a missing sprite leaves the old one.</summary>
-    public void ShowUIMode5(Sprite? kingAvatarSprite, Sprite? bossAvatarSprite)
-    {
-        if (kingAvatarMode5 is not null && kingAvatarSprite is not null) kingAvatarMode5.Sprite = kingAvatarSprite;
-        if (bossAvatarMode5 is not null && bossAvatarSprite is not null) bossAvatarMode5.Sprite = bossAvatarSprite;
-    }
-
-    /// <summary>Binds the chase panel to its chaser and its countdown.</summary>
-    public void UpdateEnemyFollow(float time, Enemy? enemy)
-    {
-        maxTimeWaitEnemyFollowMode5 = time;
-        enemyFollow = enemy;
-        if (hpEnemyTeamTextMode5 is not null && enemy?.numberBox is { } box) hpEnemyTeamTextMode5.Content = box.number.ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The chase panel's loop: the countdown bar with the chaser's portrait riding it, and the party's number.</summary>
-    public IEnumerator UpdateUIMode5()
-    {
-        while (true)
-        {
-            if (enemyFollow is { IsAlive: true } chaser && processBarMode5 is { } bar)
-            {
-                float c = chaser.GetComponent<FollowHero>()?.cooldown ?? chaser.GameObject.GetComponentInParent<FollowHero>()?.cooldown ?? maxTimeWaitEnemyFollowMode5;
-                float f = bar.FillAmount;
-                if (c <= 0f)
-                {
-                    bar.FillAmount = 1f;
-                    mode5FireEffect?.SetActive(true);
-                }
-                else
-                {
-                    float t = maxTimeWaitEnemyFollowMode5 > 0f ? 1f - c / maxTimeWaitEnemyFollowMode5 : 1f;
-                    // After a reset the bar eases back instead of jumping.
-                    bar.FillAmount = f - t > 0.01f ? f - 0.01f : t;
-                    mode5FireEffect?.SetActive(false);
-                }
-                if (bossAvatarMode5?.Transform.Parent is { } rider)
-                {
-                    float w = bar.GetComponent<RectTransform>()?.SizeDelta.X ?? 0f;
-                    var p = rider.LocalPosition;
-                    rider.LocalPosition = new Vector3(bar.Transform.LocalPosition.X - 0.25f * w + 0.5f * w * bar.FillAmount, p.Y, p.Z);
-                }
-            }
-            if (hpMyTeamTextMode5 is not null && HeroManager.IsInstanceValid() && HeroManager.I.numberBox is { } mine)
-                hpMyTeamTextMode5.Content = mine.number.ToString(CultureInfo.InvariantCulture);
-            yield return new WaitForSeconds(0.01f);
-        }
-    }
 }

@@ -20,7 +20,7 @@ public static class GameCanvasView
         BottomRow(canvas, hud);
         MessageBox(canvas, hud);
         BossPanel(canvas, hud);
-        ChasePanel(canvas, hud);
+        ChasePanelView.Build(canvas, hud);
         AchievementMessageView.Create(canvas);
         return canvas.GameObject;
     }
@@ -108,32 +108,5 @@ public static class GameCanvasView
         avatar.OutlineColor = x < 0 ? Palette.UiBlueDark : Palette.BadgeBoss;
         avatar.OutlineWidth = 8;
         return (fill, value, avatar);
-    }
-
-    private static void ChasePanel(Canvas canvas, GameCanvas hud)
-    {
-        var panel = Ui.CreateRect(canvas, "mode5UI", new Vector2(900, 150), new Vector2(0, 620));
-        hud.mode5UI = panel.GameObject;
-        var frame = Ui.CreateImage(panel, "processFrame", new Vector2(620, 56), Palette.Ink.WithAlpha(0.85f));
-        frame.CornerRadius = 28;
-        hud.processBarMode5 = Ui.CreateImage(panel, "processBarMode5", new Vector2(600, 40), Palette.UiOrange);
-        hud.processBarMode5.CornerRadius = 20;
-        hud.processBarMode5.FillMethod = FillMethod.Horizontal;
-        hud.processBarMode5.FillAmount = 0f;
-        var king = Ui.CreateImage(panel, "kingAvatarMode5", new Vector2(110, 110), Palette.UiPanel, HudArt.KingPortrait, new Vector2(-390, 0));
-        king.CornerRadius = 55;
-        hud.kingAvatarMode5 = king;
-        hud.hpMyTeamTextMode5 = Ui.CreateText(king, "hpMyTeamTextMode5", "", 40, new Vector2(120, 50), Color.White, position: new Vector2(0, -70));
-        hud.hpMyTeamTextMode5.Outline = Palette.Ink;
-        var rider = Ui.CreateRect(panel, "bossRider", new Vector2(100, 100), new Vector2(-150, 60));
-        var boss = Ui.CreateImage(rider, "bossAvatarMode5", new Vector2(96, 96), Palette.UiPanel, HudArt.BossPortrait);
-        boss.CornerRadius = 48;
-        hud.bossAvatarMode5 = boss;
-        hud.hpEnemyTeamTextMode5 = Ui.CreateText(rider, "hpEnemyTeamTextMode5", "", 36, new Vector2(120, 50), Color.White, position: new Vector2(0, 62));
-        hud.hpEnemyTeamTextMode5.Outline = Palette.Ink;
-        var fire = Ui.CreateImage(panel, "mode5FireEffect", new Vector2(640, 76), Palette.UiRed.WithAlpha(0.35f));
-        fire.CornerRadius = 38;
-        fire.RaycastTarget = false;
-        hud.mode5FireEffect = fire.GameObject;
     }
 }

@@ -44,14 +44,31 @@ public sealed class DirectionArrowTests
         }
     }
 
+    /// <summary>The levels whose board shows direction arrows beside the HUD's buttons: tap boards and chases.</summary>
+    public static TheoryData<string> ArrowLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var path in GameContent.List("levels/"))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (name != "Example" && LevelReader.Load(name).TypeGame is TypeGame.type_1 or TypeGame.type_5) data.Add(name);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(AuthoredLevels))]
+    [MemberData(nameof(ArrowLevels))]
     public void No_arrow_is_drawn_under_a_button_of_the_level_screen(string level)
     {
         var host = TestGame.Create();
         Assert.True(GameSetup.StartAt(host.World, level));
         host.StepFrames(2);
         for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++) host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+        // A chase opens with a camera run that holds the touch; the arrows come with it.
+        host.StepUntil(() => host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 1200);
+        // A chase's walkthrough step is read away with a tap, as a player would.
+        for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
         host.StepSeconds(2.5f);
         var buttons = host.FindAll<Button>().Where(b => b.GameObject.GetComponentInParent<GameCanvas>() is not null)
             .Select(b => (b.Name, Rect: b.GetComponent<RectTransform>()!.ScreenRect)).ToList();

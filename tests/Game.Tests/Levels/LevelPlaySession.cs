@@ -21,10 +21,11 @@ public sealed class LevelPlaySession
     public bool GameOver => GameManager.instance?.gameOver ?? false;
     public int PartyPower => Party.numberBox?.number ?? int.MinValue;
 
-    public static LevelPlaySession Open(int level, ulong seed = 1) => Open("Level" + level, seed);
+    public static LevelPlaySession Open(int level, ulong seed = 1, bool finishTutorial = true) => Open("Level" + level, seed, finishTutorial);
 
     /// <summary>Opens any authored level scene by name ("Level3", "Arena1", "Dungeon2").</summary>
-    public static LevelPlaySession Open(string scene, ulong seed = 1)
+    /// <param name="finishTutorial">Tap through a walkthrough first; off for a level whose steps come and go as it is played.</param>
+    public static LevelPlaySession Open(string scene, ulong seed = 1, bool finishTutorial = true)
     {
         var popups = new List<string>();
         var host = TestGame.Create(seed, draw: false, extra: w =>
@@ -39,13 +40,16 @@ public sealed class LevelPlaySession
         host.StepFrames(2);
         // A level with a walkthrough takes the first taps for its steps, as it does from a player.
         // (An army level ignores presses while the "tap to continue" line is on its way, so wait for the touch.)
-        for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+        for (int i = 0; finishTutorial && i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
         {
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
             host.StepUntil(() => host.Find<TutorialManager>() is not { isFinish: false } || host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 300);
         }
         return new LevelPlaySession(host, popups);
     }
+
+    /// <summary>A session over a host whose level the caller opened.</summary>
+    public static LevelPlaySession Attach(HeadlessHost host, List<string> popups) => new(host, popups);
 
     public Node Node(string id) => World.Find("Node " + id)!.GetComponent<Node>()!;
 

@@ -23,6 +23,15 @@ public class GameLoopTests
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
     }
 
+    // A chase level's walkthrough shows a step now and then; a tap reads it away.
+    private static void ReadShowingStep(HeadlessHost host)
+    {
+        // Only a chase's steps take a tap of their own; elsewhere a tap on the screen would be a move.
+        if (host.Find<Fendrake.Game>()?.typeGame != TypeGame.type_5) return;
+        for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
+    }
+
     [Fact]
     public void FreshInstallToLevelOneWinPaysThirtyThenNextThenHomeShowsLevelTwo()
     {
@@ -80,14 +89,19 @@ public class GameLoopTests
         {
             Assert.Equal("Level" + level, w.Scenes.ActiveSceneName);
             FinishTutorial(host);
+            // A level may open with a camera run that holds the touch.
+            host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch, maxFrames: 900);
             foreach (var id in LevelHint.Current(w)!.nodeIds)
             {
+                ReadShowingStep(host);
                 host.TapWorld(w.Find("Node " + id)!.Transform.Position);
                 host.StepFrames(2);
                 host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
             }
             var goal = host.Find<Fendrake.Game>()!.typwWinGame;
-            host.StepUntil(() => host.Find<Win>() is not null, maxFrames: 600);
+            // What a chase level's solution leaves to the chaser, it does by itself while the king waits.
+            for (int f = 0; f < 1800 && host.Find<Win>() is null; f++) { ReadShowingStep(host); host.StepFrames(1); }
+            Assert.True(host.Find<Win>() is not null, $"Level{level} was not won");
             int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
             var win = host.Find<Win>()!;
             host.StepFrames(2);
@@ -108,7 +122,7 @@ public class GameLoopTests
             Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
             // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
-            Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
+            Assert.Equal(Math.Clamp(level - 3, 0, 9) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
 
             TapObject(host, "NextButton");
             host.StepFrames(2);

@@ -86,7 +86,10 @@ public sealed partial class LevelBuilder
         if (enemy.ske is { } ske && ske.Rig.FindSkin(skin) is not null) ske.Skeleton.SetSkin(skin);
         if (data.Follow is { } follow)
         {
-            enemy.GameObject.AddComponent<FollowHero>().timeWaitting = follow.TimeWaitting;
+            var chaser = enemy.GameObject.AddComponent<FollowHero>();
+            chaser.timeWaitting = follow.TimeWaitting;
+            chaser.speedFollow = follow.SpeedFollow;
+            chaser.nodeAt = node;
             enemy.speed = follow.SpeedFollow;
         }
         if (data.Box is { } box) AddBox(node, box);

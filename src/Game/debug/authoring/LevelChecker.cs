@@ -76,7 +76,8 @@ public static class LevelChecker
             if (!GameSetup.StartAt(host.World, scene)) return new LevelCheck(name, level.TypeGame, false, 0, "the level scene could not be opened");
             double start = host.World.Time.Time;
             player.Play(host, level);
-            host.StepUntil(() => result is not null, (int)(SettleSeconds * 60));
+            for (int frame = 0; result is null && frame < SettleSeconds * 60; frame++) player.Wait(host);
+            if (result is null) throw new TimeoutException();
             return result == "Win"
                 ? new LevelCheck(name, level.TypeGame, true, endedAt - start, null)
                 : new LevelCheck(name, level.TypeGame, false, 0, "the solution does not win");

@@ -17,6 +17,9 @@ public abstract class SolutionPlayer
     /// <summary>Gives every input of the solution; returns once the last one has been given (the level may still be playing).</summary>
     public abstract void Play(HeadlessHost host, LevelFile level);
 
+    /// <summary>One frame of waiting for the level to end after the last input (a kind may answer what comes up meanwhile).</summary>
+    public virtual void Wait(HeadlessHost host) => host.StepFrames(1);
+
     /// <summary>The level has ended (won or lost): the app manager's game-over flag.</summary>
     protected static bool Ended => GameManager.instance?.gameOver ?? false;
 

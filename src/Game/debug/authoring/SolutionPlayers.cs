@@ -7,6 +7,7 @@ public static class SolutionPlayers
     {
         [TypeGame.type_1] = new TapSolutionPlayer(),
         [TypeGame.Type_4] = new TapSolutionPlayer(),
+        [TypeGame.type_5] = new TapSolutionPlayer(readShowingSteps: true),
         [TypeGame.type_Arena] = new ArenaSolutionPlayer(),
     };
 

@@ -2,8 +2,12 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>Tap boards and grids: the hint's nodes (tiles) tapped in order, each once the party may move again.</summary>
-public sealed class TapSolutionPlayer : SolutionPlayer
+/// <summary>
+/// Tap boards, grids and chases: the hint's nodes (tiles) tapped in order, each once the party may move again. In a chase
+/// a walkthrough step shows now and then and takes the next tap, so it is read away first; what the solution leaves to
+/// the chaser happens while the checker waits for the level to end.
+/// </summary>
+public sealed class TapSolutionPlayer(bool readShowingSteps = false) : SolutionPlayer
 {
     /// <summary>The longest a single move may take before the check gives up on it.</summary>
     public const int MoveFrames = 60 * 30;
@@ -17,9 +21,22 @@ public sealed class TapSolutionPlayer : SolutionPlayer
             if (Ended) return;
             host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Ended, MoveFrames);
             if (Ended) return;
+            if (readShowingSteps) ReadShowingStep(host);
             var node = host.World.Find("Node " + id) ?? throw new SolutionException($"the hint names node '{id}', which the board does not show");
             host.TapWorld(node.Transform.Position);
             host.StepFrames(2);
         }
+    }
+
+    public override void Wait(HeadlessHost host)
+    {
+        if (readShowingSteps) ReadShowingStep(host);
+        host.StepFrames(1);
+    }
+
+    private static void ReadShowingStep(HeadlessHost host)
+    {
+        for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+            host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
     }
 }
