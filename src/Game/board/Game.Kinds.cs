@@ -21,7 +21,7 @@ public sealed partial class Game
     private void StartChaseCamera() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 
     /// <summary>Army kind input.</summary>
-    public void TouchMode3() { }
+    public partial void TouchMode3();
 
     /// <summary>Grid kind input.</summary>
     public void TouchMode4() { }
@@ -39,7 +39,7 @@ public sealed partial class Game
     public IEnumerator StartGameCB() { yield break; }
 
     /// <summary>The army kind's opening.</summary>
-    public IEnumerator LoadIndoMode3() { yield break; }
+    public partial IEnumerator LoadIndoMode3();
 
     /// <summary>The chase kind's opening camera run.</summary>
     public IEnumerator MoveCameraToFollowBossWhenStartGame() { yield break; }

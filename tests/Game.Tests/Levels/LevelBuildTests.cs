@@ -20,7 +20,9 @@ public sealed class LevelBuildTests
     {
         var host = TestGame.Create();
         var library = host.World.GetService<LevelSceneLibrary>()!;
-        Assert.Equal(Enumerable.Range(1, 8).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
+        // The track runs without a gap from Level1 to the last level the app manager offers.
+        int max = GameContent.Read<GameManagerData>("data/gamemanager.json").maxLevel;
+        Assert.Equal(Enumerable.Range(1, max).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 

@@ -80,7 +80,8 @@ public class GameLoopTests
         {
             Assert.Equal("Level" + level, w.Scenes.ActiveSceneName);
             FinishTutorial(host);
-            foreach (var id in LevelHint.Current(w)!.nodeIds)
+            if (host.Find<Fendrake.Game>()!.typeGame == TypeGame.type_3) Army.ArmyStage.DrawLine(host, LevelHint.Current(w)!.nodeIds);
+            else foreach (var id in LevelHint.Current(w)!.nodeIds)
             {
                 host.TapWorld(w.Find("Node " + id)!.Transform.Position);
                 host.StepFrames(2);
