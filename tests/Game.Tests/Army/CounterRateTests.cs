@@ -1,4 +1,5 @@
 using Fendrake;
+using Hedgefire.Engine;
 using static Hedgefire.Game.Tests.Army.ArmyStage;
 
 namespace Hedgefire.Game.Tests.Army;
@@ -50,5 +51,31 @@ public class CounterRateTests
         }
         s.Host.StepFrames(3);
         Assert.Equal(12f, s.Hud.hpMyTeamValue);
+    }
+}
+
+/// <summary>The army bar jolts while it shakes, so a squad joining the line is felt, and settles back after.</summary>
+public class BarShakeTests
+{
+    [Fact]
+    public void The_bar_jolts_while_its_shake_runs_and_settles_where_it_stood()
+    {
+        var s = FromText(Level(["Soo", "ooo"]));
+        var bar = s.Hud.myTeamAnimator!.Transform;
+        var rest = bar.LocalPosition;
+        s.Press("r0c0");
+        s.Host.StepSeconds(0.55f);
+        Assert.True(s.Hud.myTeamAnimator.GetBool("SHAKE"));
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            s.Host.StepFrames();
+            seen.Add(bar.LocalPosition.X);
+        }
+        Assert.True(seen.Count > 1 && seen.Any(x => x != rest.X), "the bar moves while it shakes");
+        s.Host.StepSeconds(0.3f);
+        Assert.False(s.Hud.myTeamAnimator.GetBool("SHAKE"));
+        Assert.Equal(rest, bar.LocalPosition);
+        Assert.Equal(Vector2.One, bar.LocalScale);
     }
 }

@@ -92,21 +92,39 @@ public class GameLoopTests
             int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
             var win = host.Find<Win>()!;
             host.StepFrames(2);
+            // Every tenth win fills the free-hero bar: the free gift opens over the results, and is skipped.
+            if (level % 10 == 0)
+            {
+                host.StepUntil(() => host.Find<GetFreeGift>() is not null, maxFrames: 900);
+                host.StepSeconds(GetFreeGift.SkipDelay + 0.2f);
+                host.Find<GetFreeGift>()!.Skip();
+                host.StepUntil(() => host.Find<GetFreeGift>() is null, maxFrames: 300);
+            }
             host.StepUntil(() => !win.lockButton, maxFrames: 900);
+            Assert.Null(host.Find<GetFreeGift>());
             host.StepSeconds(1f); // the last coins land
 
             bool boss = goal != TypeWinGame.kill_all_enemy;
             Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
             Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
-            Assert.Equal(level / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
-            // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
+            Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+            // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on;
+            // once full it turns into a button and its stored fill stays just below full.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
-            Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
+            Assert.Equal(Math.Clamp(level - 3, 0, 9) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
 
             TapObject(host, "NextButton");
-            host.StepFrames(2);
+            // An interstitial, once one is ready, holds the next scene back behind its overlay and then stands over it
+            // until the player closes it.
+            host.StepUntil(() => w.Scenes.ActiveSceneName != "Level" + level, maxFrames: 600);
             SettleLoad(host);
+            if (w.GetService<tovLib.IAdMediation>() is tovLib.HouseAdMediation { CurrentAd: not null } ads)
+            {
+                host.StepSeconds(tovLib.HouseAdMediation.InterstitialCloseAfter + 0.1f);
+                ads.CloseCurrentAd();
+                host.StepFrames(2);
+            }
         }
 
         Assert.Equal("Menu", w.Scenes.ActiveSceneName);

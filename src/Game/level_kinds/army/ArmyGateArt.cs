@@ -4,7 +4,7 @@ namespace Fendrake;
 
 /// <summary>
 /// The gate of an army level: a stone wall between the two armies with a portcullis in the middle, where they meet.
-/// The portcullis rises into the wall once the wall's animator has "OpenDoor" set.
+/// The portcullis draws up into the wall once the wall's animator has "OpenDoor" set.
 /// </summary>
 public sealed class ArmyGateArt : Renderer2D
 {
@@ -12,7 +12,7 @@ public sealed class ArmyGateArt : Renderer2D
     public const float OpenSeconds = 0.6f;
     /// <summary>The doorway, in the gate's own space: from the armies' feet to above their heads.</summary>
     public const float DoorBottom = -0.3f, DoorTop = 1.0f;
-    private const float HalfThickness = 0.2f, WallBottom = -1.4f, WallTop = 2.1f;
+    private const float HalfThickness = 0.2f, WallBottom = -1.3f, WallTop = 1.62f;
 
     private List<Shape> below = [], above = [], grate = [];
     private Animator? animator;
@@ -43,11 +43,14 @@ public sealed class ArmyGateArt : Renderer2D
         }
         ctx.SoftShadow(new Vector2(0.05f, WallBottom), 0.36f, 0.08f, 0.3f);
         foreach (var s in below) s.Draw(ctx);
-        // The grate rides up behind the upper wall, which is drawn after it and hides it.
+        // The grate draws up into the lintel: it folds toward the wall above the door, which is drawn after it.
         float ease = 1f - (1f - Openness) * (1f - Openness);
-        ctx.Push(Matrix3x2.CreateTranslation(0, ease * (DoorTop - DoorBottom)));
-        foreach (var s in grate) s.Draw(ctx);
-        ctx.Pop();
+        if (ease < 0.98f)
+        {
+            ctx.Push(Matrix3x2.CreateTranslation(0, -DoorTop) * Matrix3x2.CreateScale(1f, 1f - ease) * Matrix3x2.CreateTranslation(0, DoorTop));
+            foreach (var s in grate) s.Draw(ctx);
+            ctx.Pop();
+        }
         foreach (var s in above) s.Draw(ctx);
     }
 
