@@ -11,8 +11,9 @@ public static class ArmyPieces
 {
     /// <summary>How big the squad's soldiers stand, a little smaller than the king's party.</summary>
     public const float SquadScale = 1.05f;
-    // Where the three soldiers of a squad stand on their plot; the first is the squad's own skeleton.
-    private static readonly Vector2[] SquadPlaces = [new(0.02f, -0.2f), new(-0.22f, -0.02f), new(0.24f, 0.02f)];
+    // Where the soldiers of a squad stand on their plot; the first is the squad's own skeleton. Two read as a squad,
+    // and every soldier more is a rig posed and drawn each frame, sixteen times over on a big field.
+    private static readonly Vector2[] SquadPlaces = [new(0.1f, -0.2f), new(-0.16f, -0.02f)];
 
     /// <summary>
     /// A cell at a position: <see cref="CellGameType3"/> with a 1×1 collider on "Ground", its plot and its wash, and
@@ -47,7 +48,6 @@ public static class ArmyPieces
             var go = world.CreateObject(i == 0 ? "HeroCell" : "squadMate" + i, cell.Transform);
             go.Transform.Position = new Vector3(at.X + p.X, at.Y + p.Y, at.Y + p.Y - 5f);
             var ske = CharacterArt.Add(go, CharacterRigs.Soldier(), skin, scale: i == 0 ? SquadScale : SquadScale * 0.92f);
-            ske.Skeleton.ScaleX = i == 2 ? -ske.Skeleton.ScaleX : ske.Skeleton.ScaleX;
             if (i != 0) continue;
             squad = go.AddComponent<HeroCell>();
             squad.ske = ske;
