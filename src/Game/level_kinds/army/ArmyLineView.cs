@@ -13,6 +13,7 @@ public sealed class ArmyLineView : Renderer2D
 
     private Vector2[] points = new Vector2[16];
     private float time;
+    private CellGameType3? start;
 
     protected override void Update() => time += World.Time.DeltaTime;
 
@@ -20,7 +21,11 @@ public sealed class ArmyLineView : Renderer2D
     {
         if (Game.Current(World) is not { } game) return;
         var line = game.cellGameMode3List;
-        if (line.Count == 0) return;
+        if (line.Count == 0)
+        {
+            if (!game.IsAttackingMode3) DrawStartCall(ctx);
+            return;
+        }
         if (points.Length < line.Count) points = new Vector2[line.Count * 2];
         var origin = Transform.Position;
         int n = 0;
@@ -42,5 +47,16 @@ public sealed class ArmyLineView : Renderer2D
         // The head pulses, so the end to drag on from stands out.
         float pulse = 1f + 0.15f * MathF.Sin(time * 8f);
         ctx.Ring(span[n - 1], 0.2f * pulse, 0.05f, Color.White);
+    }
+
+    // Before a line is drawn, a slow ring breathes round the start cell: the one place a line can begin.
+    private void DrawStartCall(DrawContext ctx)
+    {
+        if (start is not { IsDestroyed: false }) start = World.FindObjectsOfType<CellGameType3>().FirstOrDefault(c => c.isStartPoint);
+        if (start is null) return;
+        var p = start.Transform.Position - Transform.Position;
+        float k = 0.5f + 0.5f * MathF.Sin(time * 3.5f);
+        float size = ArmyArt.PlotSize + 0.04f + 0.1f * k;
+        ctx.RoundedRectOutline(p.X - size / 2f, p.Y - size / 2f, size, size, 0.16f, 0.06f, start.startColor.WithAlpha(0.9f - 0.6f * k));
     }
 }
