@@ -48,6 +48,9 @@ public static class ArmyPieces
             var go = world.CreateObject(i == 0 ? "HeroCell" : "squadMate" + i, cell.Transform);
             go.Transform.Position = new Vector3(at.X + p.X, at.Y + p.Y, at.Y + p.Y - 5f);
             var ske = CharacterArt.Add(go, CharacterRigs.Soldier(), skin, scale: i == 0 ? SquadScale : SquadScale * 0.92f);
+            // Each soldier breathes at its own pace, picked by its place, so a field of squads never bobs in step.
+            if (ske.AnimationState.GetCurrent(0) is { } idle)
+                idle.TimeScale = 0.85f + 0.3f * Fraction(at.X * 0.37f + at.Y * 0.61f + i * 0.5f);
             if (i != 0) continue;
             squad = go.AddComponent<HeroCell>();
             squad.ske = ske;
@@ -64,6 +67,8 @@ public static class ArmyPieces
         text.Text = heroPower.ToString(CultureInfo.InvariantCulture);
         squad!.powerText = text;
     }
+
+    private static float Fraction(float v) => v - MathF.Floor(v);
 
     /// <summary>The gate between the armies: a wall whose portcullis the attack raises (<see cref="WallMode3"/>).</summary>
     public static WallMode3 Gate(GameObject go, string theme)
