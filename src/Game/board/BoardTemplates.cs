@@ -41,7 +41,15 @@ public static class BoardTemplates
             return go;
         });
         t.Register("prefabs/RIP", w => Effect(w, "RIP", go => EffectArt.AddRipMarker(go)));
-        t.Register("prefabs/IconSwordEffect", w => Effect(w, "IconSwordEffect", go => EffectArt.AddSwordIcon(go)));
+        t.Register("prefabs/IconSwordEffect", w => Effect(w, "IconSwordEffect", go =>
+        {
+            // The flight grows the icon threefold; its art rides half size, so it ends a little over the king's height.
+            var art = w.CreateObject("icon", go.Transform);
+            art.Transform.LocalScale = new Vector2(0.5f);
+            EffectArt.AddSwordIcon(art);
+            // It flies from the army cell into the army's number on the HUD and goes.
+            go.AddComponent<IconMoveToPower>();
+        }));
         t.Register("prefabs/CastleArrow", w => Effect(w, "CastleArrow", go => EffectArt.AddCastleArrow(go)));
         t.Register("prefabs/CastleAttackPoint", w =>
         {

@@ -25,7 +25,7 @@ public sealed partial class Game
     private void StartChaseCamera() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 
     /// <summary>Army kind input.</summary>
-    public void TouchMode3() { }
+    public partial void TouchMode3();
 
     /// <summary>The rope drag half of <see cref="TouchModeOther"/>.</summary>
     private void TouchRopeDrag() { }
@@ -37,7 +37,7 @@ public sealed partial class Game
     public IEnumerator StartGameCB() { yield break; }
 
     /// <summary>The army kind's opening.</summary>
-    public IEnumerator LoadIndoMode3() { yield break; }
+    public partial IEnumerator LoadIndoMode3();
 
     /// <summary>Rope kinds: the march continues after an encounter.</summary>
     public void HeroTransformAfterChangeRope() { }

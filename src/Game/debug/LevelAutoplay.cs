@@ -72,6 +72,7 @@ public static class LevelAutoplay
     {
         private int next;
         private float idle;
+        private readonly ArmyAutoplay army = new();
 
         protected override void Update()
         {
@@ -79,6 +80,7 @@ public static class LevelAutoplay
             var hint = LevelHint.Current(World);
             if (game is null || hint is null || (GameManager.instance?.gameOver ?? false)) return;
             if (World.FindObjectOfType<TutorialManager>() is { isFinish: false } tutorial) { tutorial.FinishTutorial(); return; }
+            if (army.Step(World, game, hint)) return;
             if (!game.IsCanTouch || next >= hint.nodeIds.Count) return;
             // A short pause between moves, as a player would take.
             idle += World.Time.DeltaTime;

@@ -11,19 +11,41 @@ public sealed partial class GameCanvas
     /// <summary>Pending shake ticks of the army bar; each target change adds 0.1 s of shaking.</summary>
     public int countShake;
 
+    /// <summary>Units a second of the army counter: one a frame at 60 frames a second.</summary>
+    public const float ArmyCountRate = 60f;
+    /// <summary>The longest one change of the army's target takes to count out.</summary>
+    public const float ArmyCountMaxSeconds = 0.5f;
+
     private void StartArmyUpdater() => armyUpdater = StartCoroutine(RunUpdateHP());
 
     /// <summary>
-    /// The army display's counter: every frame the shown strength moves one unit toward the target, and the text
-    /// and the bar follow, so a growing line counts up visibly instead of jumping.
+    /// The army display's counter: the shown strength counts toward the target, and the text and the bar follow, so
+    /// a growing line counts up visibly instead of jumping. It counts by time, not by frames, at
+    /// <see cref="ArmyCountRate"/> units a second, faster when a change would take longer than
+    /// <see cref="ArmyCountMaxSeconds"/>, so the attack never waits long for a strong army at any frame rate.
     /// </summary>
     public IEnumerator RunUpdateHP()
     {
+        int rateFor = hpNew, shown = int.MinValue;
+        float rate = ArmyCountRate;
         while (true)
         {
-            int a = (int)hpMyTeamValue;
-            if (a != hpNew) hpMyTeamValue += a < hpNew ? 1f : -1f;
-            if (hpMyTeamText is not null) hpMyTeamText.Content = ((int)hpMyTeamValue).ToString(CultureInfo.InvariantCulture);
+            if (hpMyTeamValue != hpNew)
+            {
+                if (rateFor != hpNew)
+                {
+                    rateFor = hpNew;
+                    rate = Math.Max(ArmyCountRate, MathF.Abs(hpNew - hpMyTeamValue) / ArmyCountMaxSeconds);
+                }
+                float step = rate * World.Time.DeltaTime;
+                hpMyTeamValue = hpMyTeamValue < hpNew ? Math.Min(hpNew, hpMyTeamValue + step) : Math.Max(hpNew, hpMyTeamValue - step);
+            }
+            // The text is rewritten only when the number changes, so a settled counter costs nothing.
+            if (hpMyTeamText is not null && (int)hpMyTeamValue != shown)
+            {
+                shown = (int)hpMyTeamValue;
+                hpMyTeamText.Content = shown.ToString(CultureInfo.InvariantCulture);
+            }
             if (hpMyTeamImg is not null) hpMyTeamImg.FillAmount = Ratio(hpMyTeamValue, hpMyTeamValueMax);
             yield return null;
         }

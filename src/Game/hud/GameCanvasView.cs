@@ -91,6 +91,7 @@ public static class GameCanvasView
         var vs = Ui.CreateText(panel, "Versus", "VS", 54, new Vector2(120, 80), Palette.UiYellow);
         vs.Outline = Palette.Ink;
         hud.myTeamAnimator = hud.hpMyTeamImg.Transform.Parent!.GameObject.AddComponent<Animator>();
+        hud.myTeamAnimator.GameObject.AddComponent<ArmyBarShake>();
     }
 
     private static (Image Fill, Text Value, Image Avatar) Bar(Component panel, string side, float x, Color color)

@@ -31,6 +31,7 @@ public sealed class SceneryKeepOut
     {
         var k = new SceneryKeepOut();
         foreach (var n in world.FindObjectsOfType<Node>()) k.AddNode(Flat(n.Transform.Position));
+        foreach (var c in world.FindObjectsOfType<CellGameType3>()) k.AddNode(Flat(c.Transform.Position));
         foreach (var p in world.FindObjectsOfType<PathConnectNode>())
             if (p.nodeA is { } a && p.nodeB is { } b) k.AddPath(Flat(a.Transform.Position), Flat(b.Transform.Position));
         if (world.MainCamera is { } cam) k.SetView(Flat(cam.Transform.Position), cam.OrthographicSize);

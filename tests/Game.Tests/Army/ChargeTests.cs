@@ -134,6 +134,8 @@ public class ChargeTests
     public void The_charge_ends_in_the_army_fight_and_a_tie_loses(int army, int enemy, string popup)
     {
         var f = Field(TypeGame.type_3).Start();
+        // The level's own opening display comes first; the test's takes its place.
+        f.Host.StepFrames(3);
         var hud = GameCanvas.I;
         hud.ShowUiAttackMode3(100, enemy, null, null);
         hud.hpNew = army;

@@ -9,6 +9,8 @@ public class ArmyCounterTests
     private static (BoardFixture F, GameCanvas Hud) ArmyLevel()
     {
         var f = new BoardFixture { Kind = TypeGame.type_3 }.AddNode("A", 0, 0).AddNode("B", 2, 0).AddPath("A", "B").AddParty("A", 10).Start();
+        // The level's own opening display comes first; the test's takes its place.
+        f.Host.StepFrames(3);
         var hud = GameCanvas.I;
         hud.ShowUiAttackMode3(20, 50, null, null);
         return (f, hud);

@@ -55,8 +55,17 @@ public sealed class TutorialCueTests
         Assert.DoesNotContain(cue, host.DrawnTexts);
     }
 
+    /// <summary>The press-moved tutorials that take a press during the cue's wait: an army level ignores presses then.</summary>
+    public static TheoryData<string> EarlyPressLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var row in PressTutorialLevels())
+            if (LevelReader.Load(row).TypeGame != TypeGame.type_3) data.Add(row);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(PressTutorialLevels))]
+    [MemberData(nameof(EarlyPressLevels))]
     public void Pressing_through_the_tutorial_before_the_cue_shows_gives_the_board_back(string level)
     {
         var host = TestGame.Create();

@@ -17,10 +17,14 @@ public class GameLoopTests
         host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false, isReturning: false, async.IsDone: true }, maxFrames: 600);
 
     // A level that teaches takes the first taps for its steps, as it does from a player.
+    // (An army level ignores presses while the walkthrough comes in, so each tap waits for the touch.)
     private static void FinishTutorial(HeadlessHost host)
     {
         for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+        {
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+            host.StepUntil(() => host.Find<TutorialManager>() is not { isFinish: false } || host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 300);
+        }
     }
 
     // A chase level's walkthrough shows a step now and then; a tap reads it away.
@@ -91,7 +95,8 @@ public class GameLoopTests
             FinishTutorial(host);
             // A level may open with a camera run that holds the touch.
             host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch, maxFrames: 900);
-            foreach (var id in LevelHint.Current(w)!.nodeIds)
+            if (host.Find<Fendrake.Game>()!.typeGame == TypeGame.type_3) Army.ArmyStage.DrawLine(host, LevelHint.Current(w)!.nodeIds);
+            else foreach (var id in LevelHint.Current(w)!.nodeIds)
             {
                 ReadShowingStep(host);
                 host.TapWorld(w.Find("Node " + id)!.Transform.Position);
@@ -120,7 +125,8 @@ public class GameLoopTests
             Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
             Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
-            // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
+            // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on;
+            // once full it turns into a button and its stored fill stays just below full.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
             Assert.Equal(Math.Clamp(level - 3, 0, 9) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);
 

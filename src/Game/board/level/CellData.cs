@@ -8,4 +8,6 @@ public sealed record CellData
     public required PointData Position { get; init; }
     /// <summary>The line can only be started here.</summary>
     public bool IsStartPoint { get; init; }
+    /// <summary>No squad stands here, so the line cannot enter the cell.</summary>
+    public bool Empty { get; init; }
 }

@@ -43,9 +43,9 @@ public sealed partial class LevelBuilder
                 go.AddComponent<LineBorder>();
                 break;
             case DecorKind.WallMode3:
-                PropArt.AddWall(go, theme, 1);
-                go.AddComponent<Animator>();
-                go.AddComponent<WallMode3>();
+                // Behind the armies, who meet in its doorway.
+                go.Transform.Position += new Vector3(0, 0, 0.6f);
+                ArmyPieces.Gate(go, theme);
                 break;
         }
     }

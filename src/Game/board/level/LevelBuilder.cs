@@ -49,6 +49,7 @@ public sealed partial class LevelBuilder
         foreach (var n in level.Nodes) PairTeleport(n);
         foreach (var c in level.Castles) AddCastle(c);
         for (int i = 0; i < level.Decor.Count; i++) AddDecor(level.Decor[i], i);
+        AddArmy();
         AddParty();
         AddArena();
         AddHintAndTutorial(game.GameObject);
@@ -79,14 +80,14 @@ public sealed partial class LevelBuilder
     {
         var hint = on.AddComponent<LevelHint>();
         hint.nodeIds = [.. level.Hint];
-        hint.points = [.. level.Hint.Select(id => nodes.TryGetValue(id, out var n) ? n.Transform.Position : Vector3.Zero)];
+        hint.points = [.. level.Hint.Select(id => PointOf(id) ?? Vector3.Zero)];
         if (level.Tutorial is { } tutorial)
         {
             var t = on.AddComponent<LevelTutorial>();
             t.data = tutorial;
             foreach (var step in tutorial.Steps)
                 foreach (var id in new[] { step.At, step.From, step.To })
-                    if (id is not null && nodes.TryGetValue(id, out var n)) t.points[id] = n.Transform.Position;
+                    if (id is not null && PointOf(id) is { } p) t.points[id] = p;
         }
     }
 

@@ -213,19 +213,29 @@ internal sealed class LevelParser(string file)
 
     private ArmyData Army(JsonElement e, string place)
     {
-        var f = Open(e, place, "heroPower", "enemyTotalPower", "cells");
+        var f = Open(e, place, "heroPower", "enemyTotalPower", "cells", "startColor", "selectColor");
         return new ArmyData
         {
             HeroPower = f.RequiredInt("heroPower", min: 0),
             EnemyTotalPower = f.RequiredInt("enemyTotalPower", min: 0),
             Cells = f.List("cells", Cell, minimum: 1),
+            StartColor = ArmyColor(f, "startColor"),
+            SelectColor = ArmyColor(f, "selectColor"),
         };
+    }
+
+    private static string? ArmyColor(JsonFields f, string name)
+    {
+        var text = f.OptionalText(name);
+        if (text is not null && ArmyColors.Parse(text) is null)
+            throw f.Fail(f.At(name), $"\"{text}\" is not a colour; write it as # and six hex digits, like \"#00D8FF\"");
+        return text;
     }
 
     private CellData Cell(JsonElement e, string place)
     {
-        var f = Open(e, place, "id", "position", "isStartPoint");
-        return new CellData { Id = f.Text("id"), Position = f.RequiredObject("position", Point), IsStartPoint = f.Bool("isStartPoint") };
+        var f = Open(e, place, "id", "position", "isStartPoint", "empty");
+        return new CellData { Id = f.Text("id"), Position = f.RequiredObject("position", Point), IsStartPoint = f.Bool("isStartPoint"), Empty = f.Bool("empty") };
     }
 
     private RopeData Rope(JsonElement e, string place)

@@ -34,7 +34,11 @@ public abstract class SolutionPlayer
     protected static void FinishTutorial(HeadlessHost host)
     {
         if (Game.Current(host.World)?.typeGame is not (TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena)) return;
+        // A tutorial on its way ignores presses for a moment, so each tap waits for the touch to come back.
         for (int i = 0; i < 20 && host.Find<TutorialManager>() is { isFinish: false }; i++)
+        {
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
+            host.StepUntil(() => host.Find<TutorialManager>() is not { isFinish: false } || Game.Current(host.World) is { IsCanTouch: true }, 300);
+        }
     }
 }

@@ -8,6 +8,7 @@ public static class SolutionPlayers
         [TypeGame.type_1] = new TapSolutionPlayer(),
         [TypeGame.Type_4] = new TapSolutionPlayer(),
         [TypeGame.type_5] = new TapSolutionPlayer(readShowingSteps: true),
+        [TypeGame.type_3] = new ArmySolutionPlayer(),
         [TypeGame.type_Arena] = new ArenaSolutionPlayer(),
     };
 

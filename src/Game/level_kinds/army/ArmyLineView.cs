@@ -1,0 +1,62 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// The line being drawn, over the field: a glowing band through the centres of the cells on it, a ring on each cell
+/// and a bright head on the last, so the player sees at once where the line runs and where it can go on.
+/// </summary>
+public sealed class ArmyLineView : Renderer2D
+{
+    /// <summary>The band's colour; the cells' own blue.</summary>
+    public Color color = CellGameType3.DefaultSelectColor;
+
+    private Vector2[] points = new Vector2[16];
+    private float time;
+    private CellGameType3? start;
+
+    protected override void Update() => time += World.Time.DeltaTime;
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (Game.Current(World) is not { } game) return;
+        var line = game.cellGameMode3List;
+        if (line.Count == 0)
+        {
+            if (!game.IsAttackingMode3) DrawStartCall(ctx);
+            return;
+        }
+        if (points.Length < line.Count) points = new Vector2[line.Count * 2];
+        var origin = Transform.Position;
+        int n = 0;
+        foreach (var cell in line)
+        {
+            if (cell is not { IsDestroyed: false }) continue;
+            var p = cell.Transform.Position;
+            points[n++] = new Vector2(p.X - origin.X, p.Y - origin.Y);
+        }
+        if (n == 0) return;
+        var span = new ReadOnlySpan<Vector2>(points, 0, n);
+        if (n > 1)
+        {
+            ctx.Polyline(span, 0.26f, color.WithAlpha(0.35f));
+            ctx.Polyline(span, 0.14f, Palette.Ink.WithAlpha(0.8f));
+            ctx.Polyline(span, 0.09f, color.Shade(0.35f));
+        }
+        for (int i = 0; i < n; i++) ctx.Circle(span[i], 0.09f, i == 0 ? Palette.UiOrange : color.Shade(0.35f));
+        // The head pulses, so the end to drag on from stands out.
+        float pulse = 1f + 0.15f * MathF.Sin(time * 8f);
+        ctx.Ring(span[n - 1], 0.2f * pulse, 0.05f, Color.White);
+    }
+
+    // Before a line is drawn, a slow ring breathes round the start cell: the one place a line can begin.
+    private void DrawStartCall(DrawContext ctx)
+    {
+        if (start is not { IsDestroyed: false }) start = World.FindObjectsOfType<CellGameType3>().FirstOrDefault(c => c.isStartPoint);
+        if (start is null) return;
+        var p = start.Transform.Position - Transform.Position;
+        float k = 0.5f + 0.5f * MathF.Sin(time * 3.5f);
+        float size = ArmyArt.PlotSize + 0.04f + 0.1f * k;
+        ctx.RoundedRectOutline(p.X - size / 2f, p.Y - size / 2f, size, size, 0.16f, 0.06f, start.startColor.WithAlpha(0.9f - 0.6f * k));
+    }
+}
