@@ -13,14 +13,12 @@ public static class Program
         var parsed = CommandLine.Parse(args, environment);
         if (parsed.ShowHelp)
         {
-            Console.Out.WriteLine(CommandLine.Usage);
+            SafeConsole.Out(CommandLine.Usage);
             return 0;
         }
         if (parsed.Error is not null)
         {
-            Console.Error.WriteLine($"hedgefire: {parsed.Error}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(CommandLine.Usage);
+            SafeConsole.Error($"hedgefire: {parsed.Error}{Environment.NewLine}{Environment.NewLine}{CommandLine.Usage}");
             return 2;
         }
 
@@ -28,14 +26,14 @@ public static class Program
         foreach (var (asked, option) in new[] { (given.CheckLevelFiles is not null, "--check-levels"), (given.LevelPath is not null, "--level") })
         {
             if (!asked) continue;
-            Console.Error.WriteLine($"hedgefire: {option} is not available yet");
+            SafeConsole.Error($"hedgefire: {option} is not available yet");
             return 2;
         }
 
         // Checked before any window call: without a display the window library takes the process down.
         if (DisplayCheck.Problem(environment) is { } noDisplay)
         {
-            Console.Error.WriteLine(noDisplay);
+            SafeConsole.Error(noDisplay);
             return 1;
         }
 
@@ -44,7 +42,7 @@ public static class Program
         if (screenshot is not null && Path.GetDirectoryName(screenshot) is { } folder && !Directory.Exists(folder))
         {
             var why = File.Exists(folder) ? "is a file, not a folder" : "does not exist";
-            Console.Error.WriteLine($"hedgefire: cannot write the screenshot {OutsideText.Quote(screenshot)}: the folder {OutsideText.Quote(folder)} {why}");
+            SafeConsole.Error($"hedgefire: cannot write the screenshot {OutsideText.Quote(screenshot)}: the folder {OutsideText.Quote(folder)} {why}");
             return 1;
         }
 
@@ -52,12 +50,12 @@ public static class Program
         try { dataDir = DataDirectory.Ensure(given.DataDirectory); }
         catch (Exception e) when (e is IOException && DiskFull.Caused(e))
         {
-            Console.Error.WriteLine($"hedgefire: {DiskFull.Message(given.DataDirectory)}");
+            SafeConsole.Error($"hedgefire: {DiskFull.Message(given.DataDirectory)}");
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"hedgefire: cannot use the data directory {OutsideText.Quote(given.DataDirectory)}: {e.Message}");
+            SafeConsole.Error($"hedgefire: cannot use the data directory {OutsideText.Quote(given.DataDirectory)}: {e.Message}");
             return 1;
         }
         var options = new LaunchOptions
@@ -75,7 +73,7 @@ public static class Program
         // write its start line into the first one's log: the lock comes before anything is written.
         if (!Store.InstanceLock.TryAcquire(dataDir, out var instanceLock, out var lockMessage))
         {
-            Console.Error.WriteLine($"hedgefire: {lockMessage}");
+            SafeConsole.Error($"hedgefire: {lockMessage}");
             return 1;
         }
         using var held = instanceLock;
