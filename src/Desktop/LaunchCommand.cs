@@ -32,12 +32,12 @@ internal sealed class LaunchCommand
     public readonly Option<string[]> CheckLevels = new("--check-levels")
     {
         HelpName = "FILE...",
-        Description = "check level files (the shipped ones when none is named), report each problem, exit",
+        Description = "check level files (the shipped ones when none is named), report each problem, exit (not available yet)",
         Arity = ArgumentArity.ZeroOrMore,
         AllowMultipleArgumentsPerToken = true,
     };
-    public readonly Option<string> Level = Text("--level", "FILE", "play the level file FILE");
-    public readonly Option<bool> Debug = Flag("--debug", "turn on the debug tools");
+    public readonly Option<string> Level = Text("--level", "FILE", "play the level file FILE (not available yet)");
+    public readonly Option<bool> Debug = Flag("--debug", "turn on the debug tools (not available yet: read, and nothing more)");
 
     public LaunchCommand()
     {

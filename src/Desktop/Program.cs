@@ -7,7 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Beside the command line's parse, which costs a few milliseconds of start-up of its own.
+        // SQLite's native library loads on a spare core while the command line is read, so the parse adds no start-up time.
         Store.StoreWarmUp.Start();
         var environment = ReadEnvironment();
         var parsed = CommandLine.Parse(args, environment);
