@@ -87,7 +87,7 @@ public sealed class DesktopApp : IDisposable
         {
             var message = SceneNameHint.Describe(sceneName, world.Scenes.RegisteredNames);
             log.Info(message);
-            Console.Error.WriteLine(message);
+            SafeConsole.Error(message);
             return 2;
         }
 

@@ -7,20 +7,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Beside the command line's parse, which costs a few milliseconds of start-up of its own.
+        // SQLite's native library loads on a spare core while the command line is read, so the parse adds no start-up time.
         Store.StoreWarmUp.Start();
         var environment = ReadEnvironment();
         var parsed = CommandLine.Parse(args, environment);
         if (parsed.ShowHelp)
         {
-            Console.Out.WriteLine(CommandLine.Usage);
+            SafeConsole.Out(CommandLine.Usage);
             return 0;
         }
         if (parsed.Error is not null)
         {
-            Console.Error.WriteLine($"hedgefire: {parsed.Error}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(CommandLine.Usage);
+            SafeConsole.Error($"hedgefire: {parsed.Error}{Environment.NewLine}{Environment.NewLine}{CommandLine.Usage}");
             return 2;
         }
 
@@ -31,7 +29,7 @@ public static class Program
         // Checked before any window call: without a display the window library takes the process down.
         if (DisplayCheck.Problem(environment) is { } noDisplay)
         {
-            Console.Error.WriteLine(noDisplay);
+            SafeConsole.Error(noDisplay);
             return 1;
         }
 
@@ -40,7 +38,7 @@ public static class Program
         if (screenshot is not null && Path.GetDirectoryName(screenshot) is { } folder && !Directory.Exists(folder))
         {
             var why = File.Exists(folder) ? "is a file, not a folder" : "does not exist";
-            Console.Error.WriteLine($"hedgefire: cannot write the screenshot {OutsideText.Quote(screenshot)}: the folder {OutsideText.Quote(folder)} {why}");
+            SafeConsole.Error($"hedgefire: cannot write the screenshot {OutsideText.Quote(screenshot)}: the folder {OutsideText.Quote(folder)} {why}");
             return 1;
         }
 
@@ -48,12 +46,12 @@ public static class Program
         try { dataDir = DataDirectory.Ensure(given.DataDirectory); }
         catch (Exception e) when (e is IOException && DiskFull.Caused(e))
         {
-            Console.Error.WriteLine($"hedgefire: {DiskFull.Message(given.DataDirectory)}");
+            SafeConsole.Error($"hedgefire: {DiskFull.Message(given.DataDirectory)}");
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"hedgefire: cannot use the data directory {OutsideText.Quote(given.DataDirectory)}: {e.Message}");
+            SafeConsole.Error($"hedgefire: cannot use the data directory {OutsideText.Quote(given.DataDirectory)}: {e.Message}");
             return 1;
         }
         var options = new LaunchOptions
@@ -72,7 +70,7 @@ public static class Program
         // write its start line into the first one's log: the lock comes before anything is written.
         if (!Store.InstanceLock.TryAcquire(dataDir, out var instanceLock, out var lockMessage))
         {
-            Console.Error.WriteLine($"hedgefire: {lockMessage}");
+            SafeConsole.Error($"hedgefire: {lockMessage}");
             return 1;
         }
         using var held = instanceLock;

@@ -112,11 +112,7 @@ public sealed class FileLog : ILog, IDisposable
         return $"{time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {name} {text}";
     }
 
-    internal static void Say(TextWriter console, string line)
-    {
-        try { console.WriteLine(line); }
-        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
-    }
+    internal static void Say(TextWriter console, string line) => SafeConsole.Write(console, line);
 
     public void Dispose()
     {

@@ -36,17 +36,29 @@ public static class GameContent
             .Order(StringComparer.Ordinal);
 
     /// <summary>Reads and parses a JSON record.</summary>
-    public static T Read<T>(string path)
+    public static T Read<T>(string path) => Parse<T>(path, ReadText(path) ?? throw new ContentException(path, "the file does not exist"));
+
+    /// <summary>Parses the text of a JSON record; <paramref name="path"/> only names it in errors.</summary>
+    public static T Parse<T>(string path, string text)
     {
-        var text = ReadText(path) ?? throw new ContentException(path, "the file does not exist");
+        T record;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentException(path, "the file is empty");
+            record = JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentException(path, "the file is empty");
         }
         catch (JsonException e)
         {
-            throw new ContentException(path, $"line {e.LineNumber + 1}: {e.Message}");
+            // The reader's message may quote the rest of the file after a broken literal: keep it one line.
+            throw new ContentException(path, $"line {e.LineNumber + 1}: {OneLine(e.Message)}");
         }
+        if (RecordCheck.Problem(record) is { } problem) throw new ContentException(path, problem);
+        return record;
+    }
+
+    private static string OneLine(string message)
+    {
+        message = message.ReplaceLineEndings(" ");
+        return message.Length <= 300 ? message : message[..300] + "…";
     }
 }
 

@@ -161,4 +161,31 @@ public class CommandLineTests
             "--check-levels <FILE...>", "--level <FILE>", "--debug", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
+
+    [Fact]
+    public void The_readme_table_and_the_help_name_the_same_options_with_the_same_arguments()
+    {
+        var readme = File.ReadAllLines(RepoFile("README.md"));
+        var start = Array.IndexOf(readme, "## Command line");
+        // Rows like "| `--frames N` | ..." and "| `-h`, `--help` | ...".
+        var fromReadme = readme.Skip(start).TakeWhile((l, i) => i == 0 || !l.StartsWith("## ", StringComparison.Ordinal))
+            .Where(l => l.StartsWith("| `-", StringComparison.Ordinal))
+            .Select(l => Plain(l.Split('|')[1].Trim().Split(", ")[^1].Trim('`')))
+            .Order(StringComparer.Ordinal).ToList();
+        var fromHelp = CommandLine.Usage.Split('\n').Select(l => l.Trim())
+            .Where(l => l.StartsWith('-')).Select(l => Plain(l.Split("  ")[0].Split(", ")[^1]))
+            .Order(StringComparer.Ordinal).ToList();
+
+        Assert.Equal(fromHelp, fromReadme);
+    }
+
+    // "--frames <N>" in the help and "--frames N" in the table; "[FILE...]" and "<FILE...>" alike.
+    private static string Plain(string option) => option.Replace("<", "").Replace(">", "").Replace("[", "").Replace("]", "");
+
+    private static string RepoFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Hedgefire.slnx"))) return Path.Combine(dir.FullName, relative);
+        throw new FileNotFoundException("The repository root was not found above the test's folder.");
+    }
 }

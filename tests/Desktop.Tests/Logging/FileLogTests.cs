@@ -128,6 +128,28 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_link_planted_for_the_next_file_of_a_roll_is_not_written_through()
+    {
+        var outside = Directory.CreateTempSubdirectory("hedgefire-outside-").FullName;
+        try
+        {
+            var target = Path.Combine(outside, "victim.txt");
+            File.WriteAllText(target, "precious\n");
+            using (var log = new FileLog(LogPath, console, () => At, rollOverBytes: 500))
+            {
+                log.Info("first line");
+                log.WaitUntilOpen();
+                // Planted while the game runs, where the log goes on once the first file is full.
+                File.CreateSymbolicLink(Path.Combine(dir, "hedgefire_001.log"), target);
+                for (int i = 0; i < 40; i++) log.Info($"line {i}");
+            }
+            Assert.Equal("precious\n", File.ReadAllText(target));
+            Assert.Contains(ConsoleLines, l => l.StartsWith($"hedgefire: not writing the log: {Path.Combine(dir, "hedgefire_001.log")} is a symbolic link", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(outside, recursive: true); }
+    }
+
+    [Fact]
     public void Writing_never_throws_on_a_full_device_or_a_broken_console()
     {
         // /dev/full takes the open and fails every write with "no space left on device".

@@ -147,6 +147,25 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Theory]
+    [InlineData(2, "2", "--windowed")]
+    [InlineData(0, "1", "--help")]
+    [InlineData(1, "2", "--data-dir", "/proc/hedgefire")]
+    public void A_console_on_a_full_disk_changes_the_exit_code_of_nothing(int code, string stream, params string[] args)
+    {
+        // The console's own writes fail with "no space left on device"; the game must still end as it would have.
+        var psi = new System.Diagnostics.ProcessStartInfo("sh") { RedirectStandardError = stream == "1", RedirectStandardOutput = stream == "2" };
+        foreach (var a in (string[])["-c", $"exec \"$0\" \"$@\" {stream}>/dev/full", "dotnet", GameProcess.DllPath, .. args]) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in display.GameEnvironment())
+        {
+            if (value is null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        Assert.True(p.WaitForExit(GameProcess.Deadline), "the game did not end");
+        Assert.Equal(code, p.ExitCode);
+    }
+
+    [Theory]
     [InlineData(2, "--windowed")]
     [InlineData(2, "--frames", "5")]
     [InlineData(2, "--seed", "many")]

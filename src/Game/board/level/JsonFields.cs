@@ -118,7 +118,9 @@ internal sealed class JsonFields
             // A whole number too big for the game is over the limit, not "not a number".
             bool whole = v.TryGetDouble(out var d) && double.IsFinite(d) && Math.Floor(d) == d;
             if (!whole) throw Fail(place, $"expected a whole number, found {Describe(v)}");
-            throw Fail(place, d > 0 ? $"must be at most {max}, found {v.GetRawText()}" : $"must be {min} or more, found {v.GetRawText()}");
+            // Written with a fraction of zero (5.0, -0.0) it is still that whole number, as the schema sees it.
+            if (d is >= int.MinValue and <= int.MaxValue) n = (int)d;
+            else throw Fail(place, d > 0 ? $"must be at most {max}, found {v.GetRawText()}" : $"must be {min} or more, found {v.GetRawText()}");
         }
         if (n < min) throw Fail(place, min == 0 ? $"must be 0 or more, found {n}" : $"must be {min} or more, found {n}");
         if (n > max) throw Fail(place, $"must be at most {max}, found {n}");

@@ -43,11 +43,19 @@ public static class LevelReader
         }
     }
 
-    // The parser's message ends with its own position, which the place already gives.
+    // The parser's message ends with its own position, which the place already gives. A broken literal
+    // ("tru?e") is quoted with the whole rest of the file after it: keep the refusal one short line.
     private static string Reason(JsonException e)
     {
         var message = e.Message;
         var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+        message = (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+        const string literal = "' is an invalid JSON literal";
+        int end = message.IndexOf(literal, StringComparison.Ordinal);
+        if (message.StartsWith('\'') && end > QuotedLiteral)
+            message = message[..QuotedLiteral].TrimEnd() + "…" + message[end..];
+        return message.ReplaceLineEndings(" ");
     }
+
+    private const int QuotedLiteral = 16;
 }
