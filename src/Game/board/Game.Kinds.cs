@@ -14,7 +14,11 @@ public sealed partial class Game
     /// <summary>Opening sequences of the kinds (rope march, army load).</summary>
     private void StartKinds()
     {
-        if (IsRopeKind(typeGame)) StartCoroutine(StartGameCB());
+        if (IsRopeKind(typeGame))
+        {
+            ShowRopeLooks();
+            StartCoroutine(StartGameCB());
+        }
         else if (typeGame == TypeGame.type_3) StartCoroutine(LoadIndoMode3());
     }
 
@@ -29,15 +33,6 @@ public sealed partial class Game
     /// <summary>Chase kind input.</summary>
     public void TouchMode5() { }
 
-    /// <summary>The rope drag half of <see cref="TouchModeOther"/>.</summary>
-    private void TouchRopeDrag() { }
-
-    /// <summary>A press on a rope column.</summary>
-    private void TouchRopeColumn(Collider2D hit) { }
-
-    /// <summary>The rope kinds' march at level start.</summary>
-    public IEnumerator StartGameCB() { yield break; }
-
     /// <summary>The army kind's opening.</summary>
     public IEnumerator LoadIndoMode3() { yield break; }
 
@@ -46,7 +41,4 @@ public sealed partial class Game
 
     /// <summary>Chase kind: the camera follows the party to a node.</summary>
     public void MoveCameraMode5(Node? node) { }
-
-    /// <summary>Rope kinds: the march continues after an encounter.</summary>
-    public void HeroTransformAfterChangeRope() { }
 }

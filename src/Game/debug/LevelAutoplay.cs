@@ -17,10 +17,11 @@ public static class LevelAutoplay
         foreach (var level in library.SceneNames.ToArray())
         {
             var levelName = level;
-            var number = levelName[LevelScenes.Track.Length..];
+            // "Autoplay7" plays Level7; "AutoplayDungeon2" plays Dungeon2.
+            var number = levelName.StartsWith(LevelScenes.Track, StringComparison.Ordinal) ? levelName[LevelScenes.Track.Length..] : levelName;
             world.Scenes.Register(Prefix + number, _ =>
             {
-                if (GameManager.instance is { } manager && int.TryParse(number, out int n)) manager.Level = n;
+                if (GameManager.instance is { } manager && int.TryParse(number.AsSpan(number.IndexOfAny("0123456789".ToCharArray()) is var d and >= 0 ? d : 0), out int n)) manager.Level = n;
                 LevelBuilder.Build(world, library.Open(levelName));
                 world.CreateObject("Autoplay").AddComponent<AutoplayDirector>();
             });

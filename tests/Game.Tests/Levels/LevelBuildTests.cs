@@ -20,7 +20,9 @@ public sealed class LevelBuildTests
     {
         var host = TestGame.Create();
         var library = host.World.GetService<LevelSceneLibrary>()!;
-        Assert.Equal(Enumerable.Range(1, 8).Select(n => "Level" + n).Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
+        var counts = GameContent.Read<GameManagerData>("data/gamemanager.json")!;
+        var expected = Enumerable.Range(1, counts.maxLevel).Select(n => "Level" + n).Concat(Enumerable.Range(1, counts.maxDungeon).Select(n => "Dungeon" + n));
+        Assert.Equal(expected.Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 
@@ -31,6 +33,8 @@ public sealed class LevelBuildTests
     [InlineData("levels/Level03.json", null)]
     [InlineData("levels/Level2b.json", null)]
     [InlineData("levels/Arena1.json", null)]
+    [InlineData("levels/Dungeon3.json", "Dungeon3")]
+    [InlineData("levels/Dungeon.json", null)]
     public void Only_numbered_level_files_name_a_scene(string path, string? scene) =>
         Assert.Equal(scene, LevelScenes.SceneNameOf(path));
 

@@ -86,6 +86,7 @@ public class GameLoopTests
                 host.StepFrames(2);
                 host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
             }
+            if (RopeHint.Current(w) is not null) Rope.RopePlayer.PlaySolution(host);
             var goal = host.Find<Fendrake.Game>()!.typwWinGame;
             host.StepUntil(() => host.Find<Win>() is not null, maxFrames: 600);
             int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();

@@ -50,6 +50,7 @@ public sealed partial class LevelBuilder
         for (int i = 0; i < level.Decor.Count; i++) AddDecor(level.Decor[i], i);
         AddParty();
         AddHintAndTutorial(game.GameObject);
+        AddRopeBoard(game);
         // Last, so the scenery keeps off the board's colliders.
         AddBackdrop();
         return game;

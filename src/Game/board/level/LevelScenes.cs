@@ -15,7 +15,10 @@ public static class LevelScenes
     /// <summary>The prefix of the main track's scene names.</summary>
     public const string Track = "Level";
 
-    /// <summary>Registers a scene for every main-track level file shipped with the game.</summary>
+    /// <summary>The prefixes of the tracks whose stages are built from level files.</summary>
+    public static readonly string[] Tracks = [Track, "Dungeon"];
+
+    /// <summary>Registers a scene for every main-track and dungeon level file shipped with the game.</summary>
     public static void Register(World world)
     {
         foreach (var path in GameContent.List(Folder))
@@ -37,15 +40,22 @@ public static class LevelScenes
         world.Scenes.Register(sceneName, _ => LevelBuilder.Build(world, library.Open(sceneName)));
     }
 
-    /// <summary>"Level7" for "levels/Level7.json"; null for any other file.</summary>
+    /// <summary>"Level7" for "levels/Level7.json", "Dungeon2" for "levels/Dungeon2.json"; null for any other file.</summary>
     public static string? SceneNameOf(string path)
     {
+        foreach (var track in Tracks)
+            if (SceneNameOf(path, track) is { } scene) return scene;
+        return null;
+    }
+
+    private static string? SceneNameOf(string path, string track)
+    {
         const string suffix = ".json";
-        if (!path.StartsWith(Folder + Track, StringComparison.Ordinal) || !path.EndsWith(suffix, StringComparison.Ordinal)) return null;
-        var digits = path.AsSpan(Folder.Length + Track.Length, path.Length - Folder.Length - Track.Length - suffix.Length);
+        if (!path.StartsWith(Folder + track, StringComparison.Ordinal) || !path.EndsWith(suffix, StringComparison.Ordinal)) return null;
+        var digits = path.AsSpan(Folder.Length + track.Length, path.Length - Folder.Length - track.Length - suffix.Length);
         if (digits.IsEmpty || digits[0] == '0') return null;
         foreach (var c in digits)
             if (c is < '0' or > '9') return null;
-        return Track + digits.ToString();
+        return track + digits.ToString();
     }
 }

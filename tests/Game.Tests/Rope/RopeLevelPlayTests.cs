@@ -1,0 +1,21 @@
+using Fendrake;
+
+namespace Hedgefire.Game.Tests.Rope;
+
+/// <summary>Every shipped rope and dungeon level, won by dragging its stored solution through the pointer.</summary>
+public sealed class RopeLevelPlayTests
+{
+    public static TheoryData<string> Levels() => RopeLevels.All();
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_stored_rope_moves_win_the_level(string scene)
+    {
+        var s = RopeSession.OpenShipped(scene);
+        var moves = RopeHint.Current(s.World)!.moves;
+        Assert.NotEmpty(moves);
+        Assert.False(s.Game.IsWin(), "the level is won before any rope moved");
+        RopePlayer.PlaySolution(s.Host);
+        Assert.Equal(["Win"], s.WaitForPopup());
+    }
+}
