@@ -57,10 +57,13 @@ public sealed class RopeBoardText
                 var (bx, by) = Corner(b.B);
                 return $"{{ \"kind\": \"LineBorder\", \"position\": {P(ax, ay)}, \"to\": {P(bx, by)} }}";
             }))).Append("],");
+        // A rope level has at least one rope: a board written without one gets a harmless rope along its bottom edge.
+        var posts = Posts.Count > 0 ? Posts : ["p00", "p10"];
+        var ropes = Ropes.Count > 0 ? Ropes : [("p00", "p10")];
         s.Append($"\"rope\": {{ \"tileSize\": {F(Tile)}, \"columns\": [");
-        s.Append(string.Join(", ", Posts.Select(p => { var (x, y) = Corner(p); return $"{{ \"id\": \"{p}\", \"position\": {P(x, y)} }}"; })));
+        s.Append(string.Join(", ", posts.Select(p => { var (x, y) = Corner(p); return $"{{ \"id\": \"{p}\", \"position\": {P(x, y)} }}"; })));
         s.Append("], \"ropes\": [");
-        s.Append(string.Join(", ", Ropes.Select(r => $"{{ \"ropeColumnA\": \"{r.A}\", \"ropeColumnB\": \"{r.B}\" }}")));
+        s.Append(string.Join(", ", ropes.Select(r => $"{{ \"ropeColumnA\": \"{r.A}\", \"ropeColumnB\": \"{r.B}\" }}")));
         s.Append("] } }");
         return s.ToString();
     }

@@ -35,6 +35,9 @@ public sealed class DFSBackTrack(World world)
     /// <summary>How many tiles the last search entered (for tests and benchmarks).</summary>
     public int LastVisited { get; private set; }
 
+    /// <summary>Told after every search: start, end, target and the path found (null for none). Tests listen.</summary>
+    public event Action<Ground, Ground, GameObject?, List<Ground>?>? Searched;
+
     /// <summary>Forgets the ropes and steps read so far; the next search reads the ropes where they hang now.</summary>
     public void Invalidate() => ropesFrame = -1;
 
@@ -56,6 +59,7 @@ public sealed class DFSBackTrack(World world)
         LastVisited = 0;
         if (FindEachPath(startNode)) allPaths.Add([.. currentPath]);
         currentPath.Clear();
+        Searched?.Invoke(startNode, endNode, target, allPaths.Count > 0 ? allPaths[0] : null);
         return allPaths;
     }
 
