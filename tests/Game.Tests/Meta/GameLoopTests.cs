@@ -93,13 +93,21 @@ public class GameLoopTests
             var win = host.Find<Win>()!;
             host.StepFrames(2);
             host.StepUntil(() => !win.lockButton, maxFrames: 900);
+            // The tenth win fills the free-hero bar: its gift opens, and the player skips it once "Skip" shows.
+            if (level % 10 == 0)
+            {
+                host.StepUntil(() => w.Scenes.IsLoaded(GetFreeGift.SceneName), maxFrames: 900);
+                host.StepSeconds(GetFreeGift.SkipDelay + 0.5f);
+                TapObject(host, "SkipText");
+                host.StepUntil(() => !win.lockButton && !w.Scenes.IsLoaded(GetFreeGift.SceneName), maxFrames: 900);
+            }
             host.StepSeconds(1f); // the last coins land
 
             bool boss = goal != TypeWinGame.kill_all_enemy;
             Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
             Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
-            Assert.Equal(level / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
+            Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
             // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on.
             Assert.Equal(level > 3, win.PiggyBankPanel!.ActiveSelf);
             Assert.Equal(Math.Max(0, level - 3) / 10f, SaveLoadGame.I.getPiggyBankProcess(), 3);

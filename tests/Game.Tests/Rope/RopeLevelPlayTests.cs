@@ -18,4 +18,21 @@ public sealed class RopeLevelPlayTests
         RopePlayer.PlaySolution(s.Host);
         Assert.Equal(["Win"], s.WaitForPopup());
     }
+
+    public static TheoryData<string> CarelessLevels() => [.. RopeLevels.Careless.Keys];
+
+    [Theory]
+    [MemberData(nameof(CarelessLevels))]
+    public void A_careless_order_of_rope_moves_loses(string scene)
+    {
+        var s = RopeSession.OpenShipped(scene);
+        foreach (var (from, to) in RopeLevels.Careless[scene])
+        {
+            Assert.False(s.GameOver, $"the level ended before the move from {from}");
+            s.Drag(from, to);
+            Assert.NotNull(s.Column(to).rope);
+            s.Settle();
+        }
+        Assert.Equal(["Lose"], s.WaitForPopup());
+    }
 }

@@ -9,6 +9,18 @@ public static class RopeLevels
 
     public static TheoryData<string> All() => [.. Scenes];
 
+    /// <summary>Rope moves in a careless order, by level: each loses the level.</summary>
+    public static readonly IReadOnlyDictionary<string, (string From, string To)[]> Careless = new Dictionary<string, (string, string)[]>
+    {
+        ["Level10"] = [("p31", "p40")],
+        ["Level11"] = [("p22", "p31"), ("p11", "p02")],
+        ["Level12"] = [("p41", "p30")],
+        ["Dungeon2"] = [("p21", "p10")],
+        ["Dungeon3"] = [("p21", "p30")],
+        ["Dungeon4"] = [("p21", "p30")],
+        ["Dungeon5"] = [("p21", "p10"), ("p02", "p13"), ("p31", "p22")],
+    };
+
     private static List<string> Find()
     {
         var host = TestGame.Create(draw: false);

@@ -40,12 +40,13 @@ public sealed class SearchDifferentialTests(ITestOutputHelper output)
     public void The_bounded_search_finds_the_first_exhaustive_path_on_two_thousand_random_boards()
     {
         var rng = new System.Random(20261224);
-        int compared = 0, found = 0;
+        int compared = 0, found = 0, statefulDiffers = 0;
         for (int board = 0; board < 2000; board++)
         {
             var b = RandomBoard(rng);
             var tiles = b.Tiles.Cast<Ground?>().Where(g => g is not null).Select(g => g!).ToList();
             if (tiles.Count == 0) continue;
+            var stateful = new StatefulRopeSearch(b.World);
             for (int pair = 0; pair < 3; pair++)
             {
                 var start = tiles[rng.Next(tiles.Count)];
@@ -54,6 +55,8 @@ public sealed class SearchDifferentialTests(ITestOutputHelper output)
                 var target = b.Marker(Jitter(rng, end.Center));
                 var reference = ExhaustiveRopeSearch.AllPaths(b.Finder, start, end, target);
                 var bounded = b.Finder.FindPaths(start, end, target);
+                var old = stateful.FindPaths(start, end, target, start.startCheckPoint).FirstOrDefault();
+                if (SearchBoard.Describe(old) != SearchBoard.Describe(bounded.FirstOrDefault())) statefulDiffers++;
                 Assert.True(reference.Count > 0 == bounded.Count > 0, $"board {board}: reference finds {reference.Count} paths, the search {bounded.Count}");
                 if (bounded.Count > 0)
                 {
@@ -64,7 +67,7 @@ public sealed class SearchDifferentialTests(ITestOutputHelper output)
                 target.Destroy();
             }
         }
-        output.WriteLine($"{compared} searches compared, {found} with a path");
+        output.WriteLine($"{compared} searches compared, {found} with a path; the first version chose differently in {statefulDiffers}");
         Assert.True(found > compared / 3, "too few random searches had a path to compare");
     }
 
