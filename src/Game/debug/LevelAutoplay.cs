@@ -22,8 +22,10 @@ public static class LevelAutoplay
             world.Scenes.Register(Prefix + number, _ =>
             {
                 if (GameManager.instance is { } manager && int.TryParse(number.AsSpan(number.IndexOfAny("0123456789".ToCharArray()) is var d and >= 0 ? d : 0), out int n)) manager.Level = n;
-                LevelBuilder.Build(world, library.Open(levelName));
-                world.CreateObject("Autoplay").AddComponent<AutoplayDirector>();
+                var built = LevelBuilder.Build(world, library.Open(levelName));
+                var director = world.CreateObject("Autoplay");
+                if (Game.IsRopeKind(built.typeGame)) director.AddComponent<RopeAutoplay>();
+                else director.AddComponent<AutoplayDirector>();
             });
         }
     }

@@ -13,6 +13,8 @@ public sealed partial class Game
     public RopeColumn? ropeColumnAtMouseTouch;
     // The crossing state the hovered ring was last judged with; a change re-judges it so green always means droppable.
     private bool hoverJudgedCrossing;
+    // Where a drag driven without the pointer (the autoplay) holds the rope end.
+    private Vector2? carriedAt;
 
     /// <summary>One tile diagonal: the farthest a rope end may be hung from the rope's other end.</summary>
     public float RopeReach
@@ -29,9 +31,11 @@ public sealed partial class Game
         ropeChange is null ? null : ropeChange.ropeColumnA == ropeColumnSelectedForChange ? ropeChange.ropeColumnB : ropeChange.ropeColumnA;
 
     /// <summary>A press on a post: its rope (if any) is picked up by that end.</summary>
-    private void TouchRopeColumn(Collider2D hit)
+    private void TouchRopeColumn(Collider2D hit) => TouchRopeColumn(hit.GameObject);
+
+    private void TouchRopeColumn(GameObject hit)
     {
-        var column = ColumnOf(hit.GameObject);
+        var column = ColumnOf(hit);
         if (column is null) return;
         ropeColumnSelectedForChange = column;
         ropeChange = column.rope;
@@ -148,8 +152,32 @@ public sealed partial class Game
         return null;
     }
 
+    /// <summary>Carries a rope end picked up from <paramref name="from"/> to a world point, as a drag frame would, without the pointer.</summary>
+    public void CarryRopeEnd(RopeColumn from, Vector2 at)
+    {
+        if (ropeColumnSelectedForChange != from)
+        {
+            TouchRopeColumn(from.circle?.GameObject ?? from.GameObject);
+            if (ropeChange is null) { ropeColumnSelectedForChange = null; return; }
+        }
+        carriedAt = at;
+        DragRope(at);
+    }
+
+    /// <summary>Lets go of a rope end carried by <see cref="CarryRopeEnd"/> at a world point, as a touch end would.</summary>
+    public void ReleaseRopeEnd(Vector2 at)
+    {
+        carriedAt = at;
+        if (ropeChange is not null && ropeColumnSelectedForChange is not null) DropRope(at);
+        ropeChange = null;
+        ropeColumnSelectedForChange = null;
+        ropeColumnAtMouseTouch = null;
+        carriedAt = null;
+    }
+
     private Vector2 PointerWorld()
     {
+        if (carriedAt is { } carried) return carried;
         var cam = World.MainCamera;
         if (cam is null) return Vector2.Zero;
         var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);

@@ -59,13 +59,13 @@ public sealed partial class LevelBuilder
     private RopeColumn AddRopeColumn(RopeColumnData data)
     {
         var go = world.CreateObject("RopeColumn " + data.Id);
-        go.Transform.Position = new Vector3(data.Position.X, data.Position.Y, data.Position.Y - 5.6f);
+        go.Transform.Position = new Vector3(data.Position.X, data.Position.Y, data.Position.Y - 5f);
         go.AddComponent<ShapeRenderer>().AddRange(RopeArt.Post());
         var column = go.AddComponent<RopeColumn>();
         var ring = world.CreateObject("circle", go.Transform);
         ring.Layer = Layers.NameToLayer("Rope Column");
-        // In front of the rope, so the rope runs into the ring.
-        ring.Transform.LocalPosition = new Vector3(0, 0, -3.5f);
+        // Rings are what the player touches: drawn over ropes and characters alike.
+        ring.Transform.LocalPosition = new Vector3(0, 0, -4f);
         column.circle = ring.AddComponent<SpriteRenderer>();
         ring.AddComponent<CircleCollider2D>().Radius = 0.3f;
         column.freedomCircle = RopeArt.FreeRing;

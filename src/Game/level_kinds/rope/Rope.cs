@@ -29,10 +29,19 @@ public sealed class Rope : Component, IRopeEnds
 
     protected override void Awake() => spriteRender ??= GetComponent<SpriteRenderer>();
 
+    // A laid rope keeps the board's depth rule, so whoever stands below it is drawn in front; a dragged rope is
+    // drawn over everything, so the player always sees what they carry.
+    private bool carried;
+
+    /// <summary>The depth of a rope lying with its middle at height <paramref name="y"/>.</summary>
+    public static float DepthAt(float y) => y - 5.02f;
+
+    private const float CarriedDepth = -60f;
+
     protected override void Update()
     {
         var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, p.Y, p.Y - 8f);
+        Transform.Position = new Vector3(p.X, p.Y, carried ? CarriedDepth : DepthAt(p.Y));
     }
 
     /// <summary>Lays the rope between its two posts' rings and links both posts to it.</summary>
@@ -42,7 +51,8 @@ public sealed class Rope : Component, IRopeEnds
         var a = ropeColumnA.getPositionRope();
         var b = ropeColumnB.getPositionRope();
         var d = a - b;
-        Lay(a - d / 2f, d, d.Length(), -10.5f);
+        carried = false;
+        Lay(a - d / 2f, d, d.Length());
         ropeColumnA.ShowConectedCircle(this);
         ropeColumnB.ShowConectedCircle(this);
     }
@@ -55,13 +65,14 @@ public sealed class Rope : Component, IRopeEnds
         else if (rcSelected is not null && ropeColumnB == rcSelected && ropeColumnA is not null) basePoint = ropeColumnA.getPositionRope();
         else
         {
-            Lay(Vector2.Zero, Vector2.Zero, spriteRender?.Size?.X ?? 0f, -0.5f);
+            Lay(Vector2.Zero, Vector2.Zero, spriteRender?.Size?.X ?? 0f);
             return;
         }
+        carried = true;
         dir = pointer - basePoint;
         float length = MathF.Min(reach, dir.Length());
         dir = dir.LengthSquared() > 0f ? Vector2.Normalize(dir) * length : Vector2.Zero;
-        Lay(basePoint + dir / 2f, dir, length, -0.5f);
+        Lay(basePoint + dir / 2f, dir, length);
     }
 
     /// <summary>Sizes the box collider to the rope's drawn size.</summary>
@@ -86,8 +97,9 @@ public sealed class Rope : Component, IRopeEnds
         spriteRender.Sprite = ropeSprite[index % ropeSprite.Count];
     }
 
-    private void Lay(Vector2 position, Vector2 d, float length, float z)
+    private void Lay(Vector2 position, Vector2 d, float length)
     {
+        float z = carried ? CarriedDepth : DepthAt(position.Y);
         if (spriteRender is not null)
         {
             float height = spriteRender.Size?.Y ?? spriteRender.Resolve()?.NativeSize.Y ?? 0.2f;

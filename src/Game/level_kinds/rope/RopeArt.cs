@@ -9,7 +9,7 @@ namespace Fendrake;
 public static class RopeArt
 {
     /// <summary>How thick a rope is drawn, in world units; its box is as tall.</summary>
-    public const float RopeThickness = 0.2f;
+    public const float RopeThickness = 0.26f;
     /// <summary>The ring's outer radius.</summary>
     public const float RingRadius = 0.17f;
 
@@ -21,7 +21,8 @@ public static class RopeArt
     /// <summary>The rope looks a level picks from, rope by rope.</summary>
     public static List<Sprite> RopeLooks() => [Braid("rope_hemp", Hemp, HempDark), Braid("rope_red", Crimson, CrimsonDark), Braid("rope_sea", Sea, SeaDark)];
 
-    public static Sprite FreeRing { get; } = Ring("ring_free", Color.FromHex("#f4efe2"), Color.FromHex("#8a7f6a"), null);
+    // A free post's ring is smaller and quieter, so the posts that hold ropes and the drag's green and red stand out.
+    public static Sprite FreeRing { get; } = Ring("ring_free", Color.FromHex("#efe6d0"), Color.FromHex("#9a8f78"), null, 0.78f);
     public static Sprite ConnectedRing { get; } = Ring("ring_connected", Color.FromHex("#ffd24a"), Color.FromHex("#9a6a10"), null);
     public static Sprite CanConnectRing { get; } = Ring("ring_can", Color.FromHex("#5ef07a"), Color.FromHex("#178a33"), Color.FromHex("#b6ffc4"));
     public static Sprite FailRing { get; } = Ring("ring_fail", Color.FromHex("#ff5a4a"), Color.FromHex("#8a130c"), Color.FromHex("#ffc0b8"));
@@ -50,10 +51,10 @@ public static class RopeArt
         Shape.Rect(new(-0.035f, -0.14f), new(0.025f, 0.24f), ArtColors.Wood.Shade(0.3f)),
     ];
 
-    private static Sprite Ring(string name, Color light, Color dark, Color? glow) => new(name, (ctx, rect, tint) =>
+    private static Sprite Ring(string name, Color light, Color dark, Color? glow, float scale = 1f) => new(name, (ctx, rect, tint) =>
     {
         var c = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        float r = MathF.Min(rect.Width, rect.Height) / 2f;
+        float r = MathF.Min(rect.Width, rect.Height) / 2f * scale;
         if (glow is { } g) ctx.Circle(c, r * 1.25f, (g * tint).WithAlpha(0.45f));
         ctx.Ring(c, r, r * 0.5f, ArtColors.Ink * tint);
         ctx.Ring(c, r * 0.88f, r * 0.34f, dark * tint);
