@@ -179,4 +179,22 @@ public sealed class RopeDragTests
         Assert.Null(s.World.Physics.OverlapPoint(new Vector2(-0.5f, 0f), ropeLayer));
         Assert.Equal(["Win"], s.WaitForPopup());
     }
+
+    [Fact]
+    public void A_release_missed_while_the_touch_was_locked_still_ends_the_drag_and_keeps_the_rope_on_its_posts()
+    {
+        var s = RopeSession.Open(Row());
+        s.Press("p11");
+        s.MoveTo(new Vector3(-0.2f, 0.1f, 0));
+        s.Game.IsCanTouch = false;
+        s.Release();
+        s.Host.StepFrames(3);
+        s.Game.IsCanTouch = true;
+        s.Host.StepFrames(1);
+
+        Assert.Null(s.Game.ropeChange);
+        Assert.Same(s.RopeAt(0), s.Column("p11").rope);
+        Assert.Same(RopeArt.ConnectedRing, s.Column("p11").ShownCircle);
+        Assert.Equal(1f, s.RopeAt(0).spriteRender!.Size!.Value.X, 4);
+    }
 }

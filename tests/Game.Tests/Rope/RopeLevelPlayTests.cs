@@ -35,4 +35,19 @@ public sealed class RopeLevelPlayTests
         }
         Assert.Equal(["Lose"], s.WaitForPopup());
     }
+
+    [Fact]
+    public void A_rope_tutorial_shows_its_drag_hand_until_the_move_is_made()
+    {
+        var scene = RopeLevels.Scenes.First(n => LevelReader.Load(n).Tutorial is not null);
+        var s = RopeSession.OpenShipped(scene, settle: false);
+        s.Settle();
+        var tutorial = s.Host.Find<TutorialManager>()!;
+        var hand = tutorial.handSke!.Transform.Parent?.GameObject ?? tutorial.handSke.GameObject;
+        Assert.True(tutorial.isShowwing);
+        Assert.True(hand.ActiveSelf);
+        var (from, to) = RopeHint.Current(s.World)!.moves[0];
+        RopePlayer.Drag(s.Host, from, to);
+        s.Host.StepUntil(() => !hand.ActiveSelf, maxFrames: 120);
+    }
 }

@@ -128,4 +128,26 @@ public sealed class RopeMarchTests
         // The enemy searched for the party, then for the first princess only: a group found its prey and is on its way.
         Assert.Equal(["Node t00", "Node t30"], searches.Skip(searches.Count - 2));
     }
+
+    [Fact]
+    public void A_saved_princess_no_longer_draws_the_party_back()
+    {
+        // Two princesses either side of the party; the left one is listed first and is saved first.
+        var s = RopeSession.Open(new RopeBoardText
+        {
+            Kind = "type_Dungeon",
+            Goal = "save_the_princess",
+            Cols = 3,
+            Party = "t10",
+            Occupants = { ["t00"] = "\"princess\": {}", ["t20"] = "\"princess\": {}" },
+            Posts = ["p00", "p10", "p20"],
+            Ropes = [("p00", "p10")],
+        });
+        Assert.True(s.Node("t00").princess!.saved);
+        Assert.Same(s.Node("t00"), s.Party.heroAtGround);
+        // A saved princess ends the march; the next rope move starts it again, and it leads to the other one.
+        s.Drag("p00", "p20");
+        Assert.Equal(["Win"], s.WaitForPopup());
+        Assert.True(s.Node("t20").princess!.saved);
+    }
 }
