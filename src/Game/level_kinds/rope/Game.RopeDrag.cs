@@ -49,7 +49,7 @@ public sealed partial class Game
         var input = World.Input;
         bool dragging = ropeChange is not null && ropeColumnSelectedForChange is not null;
         // A release missed while the touch was locked still ends the drag, so no post is left without its rope.
-        if (input.GetPointerUp() || (ropeColumnSelectedForChange is not null && !input.GetPointer()))
+        if (input.GetPointerUp() || (ropeColumnSelectedForChange is not null && !input.GetPointer() && carriedAt is null))
         {
             if (dragging) DropRope(PointerWorld());
             ropeChange = null;
