@@ -150,4 +150,37 @@ public sealed class RopeMarchTests
         Assert.Equal(["Win"], s.WaitForPopup());
         Assert.True(s.Node("t20").princess!.saved);
     }
+
+    [Fact]
+    public void While_the_party_walks_a_step_no_rope_is_picked_up_and_no_second_step_starts()
+    {
+        // The captive is two tiles away: the party walks one step, then another.
+        var s = RopeSession.Open(new RopeBoardText
+        {
+            Cols = 3,
+            Rows = 2,
+            Holes = ["t11", "t21"],
+            // An enemy shut away above the start, so the level has its goal.
+            Occupants = { ["t20"] = "\"hostage\": { \"box\": { \"number\": 5, \"op\": \"Addition\" } }", ["t01"] = Enemy(50) },
+            Posts = ["p00", "p10", "p01", "p11"],
+            Ropes = [("p00", "p10"), ("p01", "p11")],
+        }, settle: false);
+        s.Host.StepUntil(() => s.Game.IsPartyMarching, maxFrames: 120);
+        var destination = s.Tile("t10").startCheckPoint;
+        // A won fight's level-up effect hands the touch back on a timer, which may fire mid-walk.
+        s.Game.IsCanTouch = true;
+        s.Press("p10");
+        Assert.Null(s.Game.ropeChange);
+        Assert.Same(s.RopeAt(0), s.Column("p10").rope);
+        s.Release();
+        int searches = 0;
+        s.Game.pathFinder.Searched += (_, _, _, _) => searches++;
+        s.Game.HeroTransformAfterChangeRope();
+        Assert.Equal(0, searches);
+        Assert.Equal(destination, s.Tile("t10").startCheckPoint);
+        s.Host.StepUntil(() => s.Party.heroAtGround == s.Node("t10"), maxFrames: 300);
+        s.Settle();
+        Assert.Same(s.Node("t20"), s.Party.heroAtGround);
+        Assert.Equal(15, s.Party.numberBox!.number);
+    }
 }

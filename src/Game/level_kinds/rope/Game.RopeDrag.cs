@@ -36,7 +36,8 @@ public sealed partial class Game
     private void TouchRopeColumn(GameObject hit)
     {
         var column = ColumnOf(hit);
-        if (column is null) return;
+        // No rope moves while the party walks a march step, even if the touch came back early.
+        if (column is null || IsPartyMarching) return;
         ropeColumnSelectedForChange = column;
         ropeChange = column.rope;
         column.rope = null;

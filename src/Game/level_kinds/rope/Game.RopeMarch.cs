@@ -13,6 +13,15 @@ public sealed partial class Game
     // Groups already sent this enemy step, so a second target never sends a group twice.
     private readonly HashSet<Node> enemyGroupsMoved = [];
 
+    // The tile the party is walking away from on a march step; the walk is over once the party stands elsewhere.
+    private Node? marchFrom;
+
+    /// <summary>
+    /// True while the party walks a march step. The level-up effect of a won fight hands the touch back on a timer
+    /// that can fire mid-walk, so the rope kinds ask this too before they let a rope move or a second step start.
+    /// </summary>
+    public bool IsPartyMarching => marchFrom is not null && HeroManager.I.heroAtGround == marchFrom;
+
     /// <summary>The rope kinds' path search, made on first use.</summary>
     public DFSBackTrack pathFinder => ropePathFinder ??= new DFSBackTrack(World);
 
@@ -40,6 +49,8 @@ public sealed partial class Game
     {
         var party = HeroManager.I;
         var king = party.king;
+        // A step asked for while the party is still on its way: the walk's own arrival takes the next step.
+        if (IsPartyMarching) return;
         if (king is null || party.heroAtGround?.GetComponent<Ground>() is not { } heroTile) return;
         heroTile.startCheckPoint = Flat(king.Transform.Position);
 
@@ -66,7 +77,10 @@ public sealed partial class Game
             var k = Flat(king.Transform.Position);
             next.startCheckPoint = k + (Flat(enemy.Transform.Position) - k) * 2f / 3f;
         }
+        marchFrom = party.heroAtGround;
         party.MoveToOtherGround(nextNode, HeroTransformAfterChangeRope);
+        // The walk did not start (nothing to walk with): nobody is on the way.
+        if (IsCanTouch) marchFrom = null;
     }
 
     /// <summary>
