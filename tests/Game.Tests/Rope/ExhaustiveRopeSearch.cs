@@ -14,17 +14,14 @@ public static class ExhaustiveRopeSearch
     {
         var all = new List<List<Ground>>();
         var path = new List<Ground>();
+        rule.SetSearch(start, end, target);
         void Walk(Ground current)
         {
             path.Add(current);
             if (current == end) all.Add([.. path]);
             else
             {
-                var next = new List<Ground>(4);
-                for (int d = 0; d < 4; d++)
-                    if (current.Neighbour(d) is { } n && rule.IsStepOpen(current, d, start, end, target)) next.Add(n);
-                next.RemoveAll(path.Contains);
-                foreach (var n in next)
+                foreach (var n in rule.GetNeighbors(current, end, path))
                     if (all.Count < limit) Walk(n);
             }
             path.RemoveAt(path.Count - 1);

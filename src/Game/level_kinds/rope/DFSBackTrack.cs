@@ -80,6 +80,21 @@ public sealed class DFSBackTrack(World world)
         return false;
     }
 
+    /// <summary>
+    /// The neighbours of <paramref name="current"/> a step can reach in the search set by <see cref="SetSearch"/> (or
+    /// the last <see cref="FindPaths"/>) to <paramref name="endNode"/>, in search order, without those in
+    /// <paramref name="visited"/>.
+    /// </summary>
+    public List<Ground> GetNeighbors(Ground current, Ground endNode, ICollection<Ground> visited)
+    {
+        var result = new List<Ground>(4);
+        end = endNode;
+        for (int d = 0; d < 4; d++)
+            if (current.Neighbour(d) is { } n && IsStepOpen(current, d)) result.Add(n);
+        result.RemoveAll(visited.Contains);
+        return result;
+    }
+
     /// <summary>The point a step from <paramref name="from"/> in direction <paramref name="d"/> aims at.</summary>
     public Vector2 AimPoint(Ground from, int d, Ground? endNode, GameObject? target)
     {
@@ -102,9 +117,15 @@ public sealed class DFSBackTrack(World world)
     /// </summary>
     public bool IsStepOpen(Ground from, int d, Ground startNode, Ground endNode, GameObject? target)
     {
+        SetSearch(startNode, endNode, target);
+        return from.Neighbour(d) is not null && IsStepOpen(from, d);
+    }
+
+    /// <summary>Sets the start, end and target the step rule reads, as <see cref="FindPaths"/> does, without searching.</summary>
+    public void SetSearch(Ground startNode, Ground endNode, GameObject? target)
+    {
         ReadRopes();
         (start, end, objectTarget) = (startNode, endNode, target);
-        return IsStepOpen(from, d);
     }
 
     private bool IsStepOpen(Ground from, int d)
