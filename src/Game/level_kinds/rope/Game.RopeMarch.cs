@@ -8,8 +8,9 @@ namespace Fendrake;
 public sealed partial class Game
 {
     private DFSBackTrack? ropePathFinder;
-    // Enemy groups sent on a step that have not arrived yet; the next enemy step waits for all of them.
-    private readonly HashSet<Node> enemyGroupsWalking = [];
+    // The leaders of the enemy groups sent on a step that have not arrived yet; the next enemy step waits for all of
+    // them. Kept by leader, not by tile: a group is handed to its new tile before it has quite arrived there.
+    private readonly HashSet<Enemy> enemyGroupsWalking = [];
     // Groups already sent this enemy step, so a second target never sends a group twice.
     private readonly HashSet<Node> enemyGroupsMoved = [];
 
@@ -91,7 +92,7 @@ public sealed partial class Game
     {
         var party = HeroManager.I;
         if (party.king is not { } king || party.heroAtGround?.GetComponent<Ground>() is not { } heroTile) return;
-        enemyGroupsWalking.RemoveWhere(n => n.IsDestroyed || FirstEnemy(n) is null);
+        enemyGroupsWalking.RemoveWhere(e => e.IsDestroyed);
         if (enemyGroupsWalking.Count > 0) return;
         enemyGroupsMoved.Clear();
 
@@ -132,9 +133,9 @@ public sealed partial class Game
             enemyGroupsMoved.Add(node);
             if (path.Count > 2)
             {
-                enemyGroupsWalking.Add(node);
-                var group = node;
-                node.EnemiesMoveToOtherGround(path[1].GetComponent<Node>()!, () => EnemyGroupArrived(group), false);
+                // The group's arrival is told by its first member; without one in first place no word comes.
+                if (node.enemies[0] == first) enemyGroupsWalking.Add(first);
+                node.EnemiesMoveToOtherGround(path[1].GetComponent<Node>()!, () => EnemyGroupArrived(first), false);
             }
             else
             {
@@ -148,9 +149,9 @@ public sealed partial class Game
         return any;
     }
 
-    private void EnemyGroupArrived(Node group)
+    private void EnemyGroupArrived(Enemy leader)
     {
-        enemyGroupsWalking.Remove(group);
+        if (!enemyGroupsWalking.Remove(leader)) return;
         if (enemyGroupsWalking.Count == 0) EnemyTransformAfterChangeRope();
     }
 
