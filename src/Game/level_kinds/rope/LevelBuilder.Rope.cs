@@ -54,6 +54,9 @@ public sealed partial class LevelBuilder
         block.Transform.LocalPosition = Vector3.Zero;
         block.Transform.Rotation = BoardMath.Deg(MathF.Atan2(d.Y, d.X));
         block.AddComponent<BoxCollider2D>().Size = new Vector2(d.Length(), 0.08f);
+        block.AddComponent<ShapeRenderer>().AddRange(RopeArt.Fence(d.Length()));
+        // The thin border line under the wall would only show at its ends.
+        if (border.GetComponent<ShapeRenderer>() is { } line) line.Enabled = false;
     }
 
     private RopeColumn AddRopeColumn(RopeColumnData data)

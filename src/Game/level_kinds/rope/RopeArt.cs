@@ -43,6 +43,30 @@ public static class RopeArt
         ];
     }
 
+    /// <summary>
+    /// A low stone wall <paramref name="length"/> long along the local x axis, centred on the origin: the fence between
+    /// two tiles that no rope move opens, drawn heavier than any rope so the two never read alike.
+    /// </summary>
+    public static List<Shape> Fence(float length)
+    {
+        var stone = ArtColors.Stone;
+        var dark = ArtColors.StoneDark;
+        var r = new List<Shape>
+        {
+            Shape.RoundedRect(new(0, -0.03f), new(length + 0.1f, 0.22f), 0.06f, new Color(0, 0, 0, 0.25f)),
+            Shape.RoundedRect(Vector2.Zero, new(length + 0.06f, 0.18f), 0.06f, Fill.Vertical(stone, dark)).WithOutline(ArtColors.Ink, 0.025f),
+        };
+        int blocks = Math.Max(2, (int)MathF.Round(length / 0.3f));
+        float step = (length + 0.06f) / blocks;
+        for (int i = 1; i < blocks; i++)
+        {
+            float x = -(length + 0.06f) / 2f + i * step;
+            r.Add(Shape.Line(new(x, -0.08f), new(x, 0.08f), 0.02f, dark.Shade(-0.35f)));
+        }
+        r.Add(Shape.Line(new(-length / 2f, 0.045f), new(length / 2f, 0.045f), 0.02f, stone.Shade(0.35f)));
+        return r;
+    }
+
     /// <summary>A wooden post standing under its ring (the object's origin is the ring).</summary>
     public static List<Shape> Post() =>
     [
