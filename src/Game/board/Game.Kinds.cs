@@ -18,7 +18,11 @@ public sealed partial class Game
     /// <summary>Opening sequences of the kinds (rope march, army load).</summary>
     private void StartKinds()
     {
-        if (IsRopeKind(typeGame)) StartCoroutine(StartGameCB());
+        if (IsRopeKind(typeGame))
+        {
+            ShowRopeLooks();
+            StartCoroutine(StartGameCB());
+        }
         else if (typeGame == TypeGame.type_3) StartCoroutine(LoadIndoMode3());
     }
 
@@ -27,18 +31,6 @@ public sealed partial class Game
     /// <summary>Army kind input.</summary>
     public partial void TouchMode3();
 
-    /// <summary>The rope drag half of <see cref="TouchModeOther"/>.</summary>
-    private void TouchRopeDrag() { }
-
-    /// <summary>A press on a rope column.</summary>
-    private void TouchRopeColumn(Collider2D hit) { }
-
-    /// <summary>The rope kinds' march at level start.</summary>
-    public IEnumerator StartGameCB() { yield break; }
-
     /// <summary>The army kind's opening.</summary>
     public partial IEnumerator LoadIndoMode3();
-
-    /// <summary>Rope kinds: the march continues after an encounter.</summary>
-    public void HeroTransformAfterChangeRope() { }
 }

@@ -17,15 +17,21 @@ public static class LevelAutoplay
         var library = LevelSceneLibrary.Of(world);
         foreach (var level in library.SceneNames.ToArray())
         {
-            if (level.StartsWith("Arena", StringComparison.Ordinal)) RegisterArena(world, library, level);
-            if (!level.StartsWith(LevelScenes.Track, StringComparison.Ordinal)) continue;
+            if (level.StartsWith("Arena", StringComparison.Ordinal))
+            {
+                RegisterArena(world, library, level);
+                continue;
+            }
             var levelName = level;
-            var number = levelName[LevelScenes.Track.Length..];
+            // "Autoplay7" plays Level7; "AutoplayDungeon2" plays Dungeon2.
+            var number = levelName.StartsWith(LevelScenes.Track, StringComparison.Ordinal) ? levelName[LevelScenes.Track.Length..] : levelName;
             world.Scenes.Register(Prefix + number, _ =>
             {
-                if (GameManager.instance is { } manager && int.TryParse(number, out int n)) manager.Level = n;
-                LevelBuilder.Build(world, library.Open(levelName));
-                world.CreateObject("Autoplay").AddComponent<AutoplayDirector>();
+                if (GameManager.instance is { } manager && int.TryParse(number.AsSpan(number.IndexOfAny("0123456789".ToCharArray()) is var d and >= 0 ? d : 0), out int n)) manager.Level = n;
+                var built = LevelBuilder.Build(world, library.Open(levelName));
+                var director = world.CreateObject("Autoplay");
+                if (Game.IsRopeKind(built.typeGame)) director.AddComponent<RopeAutoplay>();
+                else director.AddComponent<AutoplayDirector>();
             });
         }
     }

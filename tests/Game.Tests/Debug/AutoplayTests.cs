@@ -5,8 +5,10 @@ namespace Hedgefire.Game.Tests.Debug;
 
 public class AutoplayTests
 {
-    [Fact]
-    public void An_autoplay_scene_walks_its_level_to_the_win()
+    [Theory]
+    [InlineData("Autoplay1", 1)]
+    [InlineData("AutoplayDungeon5", 5)]
+    public void An_autoplay_scene_walks_its_level_to_the_win(string scene, int stage)
     {
         var opened = new List<string>();
         var host = TestGame.Create(extra: w =>
@@ -17,9 +19,9 @@ public class AutoplayTests
                 w.Scenes.Register(name, _ => opened.Add(name));
             }
         });
-        Assert.True(GameSetup.StartAt(host.World, "Autoplay1"));
+        Assert.True(GameSetup.StartAt(host.World, scene));
         host.StepUntil(() => opened.Count > 0, maxFrames: 60 * 60);
         Assert.Equal(["Win"], opened);
-        Assert.Equal(1, GameManager.instance!.Level);
+        Assert.Equal(stage, GameManager.instance!.Level);
     }
 }

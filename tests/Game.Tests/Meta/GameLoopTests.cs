@@ -103,6 +103,7 @@ public class GameLoopTests
                 host.StepFrames(2);
                 host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch || GameManager.instance!.gameOver, maxFrames: 900);
             }
+            if (RopeHint.Current(w) is not null) Rope.RopePlayer.PlaySolution(host);
             var goal = host.Find<Fendrake.Game>()!.typwWinGame;
             // What a chase level's solution leaves to the chaser, it does by itself while the king waits.
             for (int f = 0; f < 1800 && host.Find<Win>() is null; f++) { ReadShowingStep(host); host.StepFrames(1); }

@@ -53,6 +53,7 @@ public sealed partial class LevelBuilder
         AddParty();
         AddArena();
         AddHintAndTutorial(game.GameObject);
+        AddRopeBoard(game);
         // Last, so the scenery keeps off the board's colliders.
         AddBackdrop();
         return game;

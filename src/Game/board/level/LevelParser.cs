@@ -240,9 +240,10 @@ internal sealed class LevelParser(string file)
 
     private RopeData Rope(JsonElement e, string place)
     {
-        var f = Open(e, place, "columns", "ropes", "solution");
+        var f = Open(e, place, "columns", "ropes", "solution", "tileSize");
         return new RopeData
         {
+            TileSize = f.Float("tileSize", 1.2f, positive: true),
             Columns = f.List("columns", (v, p) =>
             {
                 var c = Open(v, p, "id", "position");

@@ -254,6 +254,7 @@ internal sealed partial class LevelRules
     {
         var columns = rope.Columns.Select(c => c.Id).ToHashSet(StringComparer.Ordinal);
         var holder = new Dictionary<string, int>(StringComparer.Ordinal);
+        var ends = new List<(string A, string B)>();
         string Column(string id, string place) => columns.Contains(id) ? id : throw Fail(place, Unknown("rope column", id));
         for (var i = 0; i < rope.Ropes.Count; i++)
         {
@@ -266,6 +267,7 @@ internal sealed partial class LevelRules
                 if (holder.TryGetValue(end, out var other)) throw Fail($"{place}.{name}", $"column \"{end}\" already holds rope.ropes[{other}]");
                 holder[end] = i;
             }
+            ends.Add((a, b));
         }
         for (var i = 0; i < rope.Solution.Count; i++)
         {
@@ -274,8 +276,22 @@ internal sealed partial class LevelRules
             var to = Column(rope.Solution[i].To, place + ".to");
             if (!holder.Remove(from, out var moved)) throw Fail(place + ".from", $"column \"{from}\" holds no rope end at this step");
             if (holder.ContainsKey(to)) throw Fail(place + ".to", $"column \"{to}\" already holds a rope at this step");
+            var stays = ends[moved].A == from ? ends[moved].B : ends[moved].A;
+            RopeReach(rope, stays, to, place + ".to");
+            ends[moved] = ends[moved].A == from ? (to, stays) : (stays, to);
             holder[to] = moved;
         }
+    }
+
+    // The game hangs an end only on a post strictly within one tile diagonal of the rope's other end.
+    private void RopeReach(RopeData rope, string stays, string to, string place)
+    {
+        var a = rope.Columns.First(c => c.Id == stays).Position;
+        var b = rope.Columns.First(c => c.Id == to).Position;
+        float d = MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+        float reach = MathF.Sqrt(2f * rope.TileSize * rope.TileSize);
+        if (!(d < reach))
+            throw Fail(place, $"column \"{to}\" is {d.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} from the rope's other end \"{stays}\"; an end hangs strictly within one tile diagonal ({reach.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)})");
     }
 
     private void Hint()

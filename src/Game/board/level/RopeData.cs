@@ -7,4 +7,6 @@ public sealed record RopeData
     public required IReadOnlyList<RopeLinkData> Ropes { get; init; }
     /// <summary>The level's solution: rope ends to move, in order.</summary>
     public IReadOnlyList<RopeMoveData> Solution { get; init; } = [];
+    /// <summary>The width of one square tile in world units; tiles stand edge to edge this far apart.</summary>
+    public float TileSize { get; init; } = 1.2f;
 }

@@ -9,6 +9,8 @@ public static class SolutionPlayers
         [TypeGame.Type_4] = new TapSolutionPlayer(),
         [TypeGame.type_5] = new TapSolutionPlayer(readShowingSteps: true),
         [TypeGame.type_3] = new ArmySolutionPlayer(),
+        [TypeGame.type_2] = new RopeSolutionPlayer(),
+        [TypeGame.type_Dungeon] = new RopeSolutionPlayer(),
         [TypeGame.type_Arena] = new ArenaSolutionPlayer(),
     };
 

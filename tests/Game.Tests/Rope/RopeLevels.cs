@@ -1,0 +1,30 @@
+using Fendrake;
+
+namespace Hedgefire.Game.Tests.Rope;
+
+/// <summary>The shipped rope and dungeon levels, found by their kind so their numbers can change freely.</summary>
+public static class RopeLevels
+{
+    public static IReadOnlyList<string> Scenes { get; } = Find();
+
+    public static TheoryData<string> All() => [.. Scenes];
+
+    /// <summary>Rope moves in a careless order, by level: each loses the level.</summary>
+    public static readonly IReadOnlyDictionary<string, (string From, string To)[]> Careless = new Dictionary<string, (string, string)[]>
+    {
+        ["Level21"] = [("p31", "p40")],
+        ["Level22"] = [("p22", "p31"), ("p11", "p02")],
+        ["Level23"] = [("p41", "p30")],
+        ["Dungeon2"] = [("p21", "p10")],
+        ["Dungeon3"] = [("p21", "p30")],
+        ["Dungeon4"] = [("p21", "p30")],
+        ["Dungeon5"] = [("p21", "p10"), ("p02", "p13"), ("p31", "p22")],
+    };
+
+    private static List<string> Find()
+    {
+        var host = TestGame.Create(draw: false);
+        var library = host.World.GetService<LevelSceneLibrary>()!;
+        return [.. library.SceneNames.Where(n => Fendrake.Game.IsRopeKind(library.Parse(n).TypeGame)).Order(StringComparer.Ordinal)];
+    }
+}
