@@ -7,9 +7,10 @@ namespace Hedgefire.Game.Tests.Reliability;
 
 /// <summary>
 /// A seeded monkey on the headless game: it taps anywhere, taps buttons and board nodes (now and then the level's
-/// own solution, so wins and their popups come up too), drags, presses Escape, loses focus and jumps between every
+/// own solution, so wins and their popups come up too), drags, presses Escape, loses focus, drops the network and jumps between every
 /// playable scene and level, and after every frame runs <see cref="MonkeyChecks"/>. An exception or a broken rule
-/// is recorded with its seed, frame and scene; after an exception the game starts afresh with the next seed.
+/// is recorded with its seed, game, frame and scene; after an exception the game starts afresh. Each game draws from
+/// its own seed, so <c>new Monkey(seed, firstGame: g)</c> replays game g alone.
 /// </summary>
 internal sealed partial class Monkey
 {
@@ -19,7 +20,7 @@ internal sealed partial class Monkey
     public const int DrawEvery = 15;
 
     private readonly ulong seed;
-    private readonly SeededRandom random;
+    private SeededRandom random;
     private readonly List<string> jumpTargets = [];
     private HeadlessHost? host;
     private MonkeyChecks? checks;
@@ -31,9 +32,10 @@ internal sealed partial class Monkey
     private Action? gestureFrame;
     private Action? gestureEnd;
 
-    public Monkey(ulong seed)
+    public Monkey(ulong seed, int firstGame = 1)
     {
         this.seed = seed;
+        games = firstGame - 1;
         random = new SeededRandom(seed);
     }
 
@@ -71,6 +73,9 @@ internal sealed partial class Monkey
     {
         games++;
         ulong gameSeed = seed * 1000 + (ulong)games;
+        random = new SeededRandom(gameSeed);
+        gestureFrames = 0;
+        gestureFrame = gestureEnd = null;
         host = new HeadlessHost(new HeadlessOptions
         {
             Seed = gameSeed,
@@ -119,6 +124,7 @@ internal sealed partial class Monkey
         else if (roll < 850) host!.PressKey(Key.Escape);
         else if (roll < 860) LoseFocus();
         else if (roll < 865) Jump();
+        else if (roll < 867) ToggleNetwork();
         else Gesture(random.Range(1, 40), null, null);
     }
 
@@ -164,6 +170,12 @@ internal sealed partial class Monkey
     {
         host!.SetFocus(false);
         Gesture(random.Range(1, 120), null, () => host.SetFocus(true));
+    }
+
+    // Offline, a rewarded advert opens the no-connection popup instead.
+    private void ToggleNetwork()
+    {
+        if (host!.World.GetService<tovLib.IDeviceServices>() is tovLib.HeadlessDevice device) device.IsNetworkReachable = !device.IsNetworkReachable;
     }
 
     private void Jump()

@@ -49,7 +49,8 @@ internal sealed class MonkeyChecks(HeadlessHost host, Monkey monkey)
             int now = host.Store.GetInt(b.Key, 0);
             if (now < 0) report.Violation(monkey, $"{b.Name} is negative: {now}");
             if (FramesInGame > 1 && now != previous[i] && !loaded.Concat(loadedBefore).Any(b.MayChangeIn))
-                report.Violation(monkey, $"{b.Name} changed from {previous[i]} to {now} with only {string.Join(", ", loaded)} loaded");
+                report.Violation(monkey, $"{b.Name} changed from {previous[i]} to {now} with only {string.Join(", ", loaded)} loaded " +
+                    $"({string.Join(", ", loadedBefore)} the frame before); last log lines: {string.Join(" | ", host.Log.Lines.TakeLast(6).Select(l => l.Message))}");
             previous[i] = now;
         }
     }
