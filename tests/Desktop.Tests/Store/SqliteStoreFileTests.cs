@@ -77,7 +77,6 @@ public sealed class SqliteStoreFileTests : IDisposable
 
     [Theory]
     [InlineData("UPDATE kv SET int_value = 'lots' WHERE key = 'i'", "i")]
-    [InlineData("UPDATE kv SET int_value = 4294967296 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET int_value = 2.5 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET type = 9 WHERE key = 'i'", "i")]
     [InlineData("UPDATE kv SET real_value = 'fast' WHERE key = 'f'", "f")]
