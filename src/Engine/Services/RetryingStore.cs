@@ -38,38 +38,14 @@ public sealed class RetryingStore : IKeyValueStore
     /// <summary>How many writes wait for the device (one per key, plus a pending clear-all).</summary>
     public int PendingCount { get { lock (gate) return pending.Count; } }
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (gate)
-            return Pending(key) switch
-            {
-                null => inner.GetInt(key, defaultValue),
-                { Kind: WriteKind.Int, Value: int v } => v,
-                _ => defaultValue,
-            };
-    }
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, WriteKind.Int, defaultValue, static (store, k, d) => store.GetInt(k, d));
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (gate)
-            return Pending(key) switch
-            {
-                null => inner.GetFloat(key, defaultValue),
-                { Kind: WriteKind.Float, Value: float v } => v,
-                _ => defaultValue,
-            };
-    }
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, WriteKind.Float, defaultValue, static (store, k, d) => store.GetFloat(k, d));
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        lock (gate)
-            return Pending(key) switch
-            {
-                null => inner.GetString(key, defaultValue),
-                { Kind: WriteKind.String, Value: string v } => v,
-                _ => defaultValue,
-            };
-    }
+    public string GetString(string key, string defaultValue = "") =>
+        Read(key, WriteKind.String, defaultValue, static (store, k, d) => store.GetString(k, d));
 
     public bool HasKey(string key)
     {
@@ -159,6 +135,18 @@ public sealed class RetryingStore : IKeyValueStore
             landed++;
         }
         if (landed > 0 && pending.Count == 0) log.Info($"progress can be saved again: {landed} waiting value(s) saved");
+    }
+
+    // A pending value of the asked type wins; a pending one of another type, a delete or a clear-all give the default.
+    private T Read<T>(string key, WriteKind kind, T defaultValue, Func<IKeyValueStore, string, T, T> fromDevice)
+    {
+        lock (gate)
+            return Pending(key) switch
+            {
+                null => fromDevice(inner, key, defaultValue),
+                { Value: T v } p when p.Kind == kind => v,
+                _ => defaultValue,
+            };
     }
 
     // The latest pending write that decides what a read of the key sees, or null when the device decides.

@@ -8,7 +8,8 @@ namespace Fendrake;
 /// </summary>
 public sealed class BackButton : Component
 {
-    private static readonly List<BackButton> Found = [];
+    // One scratch list per thread: worlds on different threads (parallel tests) must not share it.
+    [ThreadStatic] private static List<BackButton>? found;
 
     /// <summary>Marks <paramref name="button"/> as a back button and returns it.</summary>
     public static Button Mark(Button button)
@@ -20,18 +21,18 @@ public sealed class BackButton : Component
     /// <summary>Clicks the back button of the screen on top; false when no screen has one that can be pressed now.</summary>
     public static bool PressTop(World world)
     {
-        Found.Clear();
-        world.FindObjectsOfType(Found);
+        var list = found ??= [];
+        world.FindObjectsOfType(list);
         BackButton? top = null;
         int topOrder = int.MinValue;
-        foreach (var b in Found)
+        foreach (var b in list)
         {
             if (b.GetComponent<Button>() is not { } button || !button.IsInteractable()) continue;
             int order = b.GameObject.GetComponentInParent<Canvas>()?.SortingOrder ?? int.MinValue;
             // Later in find order wins a tie: a popup loaded over a screen comes after it.
             if (order >= topOrder) { top = b; topOrder = order; }
         }
-        Found.Clear();
+        list.Clear();
         if (top is null) return false;
         top.GetComponent<Button>()!.Click();
         return true;

@@ -80,10 +80,17 @@ public sealed class GameManager : Component
             HudTemplates.ShowMessage(World, "This level can't be opened right now.");
             return false;
         }
-        StartCoroutine(Load(sceneName));
-        StartCoroutine(FadeOut(faderObj, faderImg));
+        // A load asked for while another is under way takes its place: two fades would pull the fader up and
+        // down against each other for ever, and the screen would stay black.
+        StopCoroutine(loading);
+        StopCoroutine(fading);
+        World.Scenes.Cancel(async);
+        loading = StartCoroutine(Load(sceneName));
+        fading = StartCoroutine(FadeOut(faderObj, faderImg));
         return true;
     }
+
+    private Sequence? loading, fading;
 
     /// <summary>Raised when a scene load is refused, so a screen can tell the player.</summary>
     public event Action<string>? SceneRefused;

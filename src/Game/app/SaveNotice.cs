@@ -3,7 +3,7 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// A banner across the top of every screen while the device refuses to save progress (a full disk), gone again
+/// A banner near the top of every screen while the device refuses to save progress (a full disk), gone again
 /// once every waiting value has been saved. It rides with the app manager, so it outlives scene changes, and it
 /// takes no presses, so the game under it plays on.
 /// </summary>
@@ -21,12 +21,15 @@ public sealed class SaveNotice : Component
     public static SaveNotice Attach(World world, Transform parent)
     {
         var canvas = Ui.CreateCanvas(world, "SaveNoticeCanvas", sortingOrder: 1001, parent: parent);
-        var strip = Ui.CreatePanel(canvas, "Strip", new Vector2(0, 1), Vector2.One, new Color(0.62f, 0.1f, 0.12f, 0.94f));
-        strip.SetAnchors(new Vector2(0, 1), Vector2.One);
+        // Just under the top row of every screen, where the HUD and the currency bars keep their buttons.
+        var strip = Ui.CreatePanel(canvas, "Strip", new Vector2(0, 1), Vector2.One, new Color(0.62f, 0.1f, 0.12f, 0.9f), cornerRadius: 36);
         strip.Pivot = new Vector2(0.5f, 1);
-        strip.SizeDelta = new Vector2(0, 190);
-        strip.AnchoredPosition = Vector2.Zero;
-        strip.GetComponent<Image>()!.RaycastTarget = false;
+        strip.SizeDelta = new Vector2(-60, 170);
+        strip.AnchoredPosition = new Vector2(0, -270);
+        var image = strip.GetComponent<Image>()!;
+        image.RaycastTarget = false;
+        image.OutlineColor = Palette.Ink;
+        image.OutlineWidth = 6;
         var text = Ui.CreateText(strip, "Message", Message, 50, color: Color.White);
         text.RectTransform!.Stretch(40, 20, 40, 20);
         text.BestFit = true;
