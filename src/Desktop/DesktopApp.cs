@@ -175,11 +175,19 @@ public sealed class DesktopApp : IDisposable
     /// <summary>
     /// Starts synthesizing the sounds, once: after the first frame, which needs none of them, so they do not compete
     /// with setting up and drawing it; they are ready by the time the menu plays them (a clip played sooner waits).
+    /// A clip the device takes before then is rendered on demand.
     /// </summary>
     private void WarmUpSounds()
     {
         if (soundsStarted) return;
         soundsStarted = true;
+        // Without a sound device nothing ever reads the samples: the game runs silent and keeps no sounds at all.
+        if (audio is not { HasDevice: true })
+        {
+            // Start-up's scratch (the font's glyph images, the driver's set-up) is freed by now; let it go.
+            _ = Task.Run(NativeHeap.Trim);
+            return;
+        }
         _ = Task.Run(async () =>
         {
             await SoundCache.WarmUp();
