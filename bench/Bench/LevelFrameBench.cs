@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Fendrake;
 using Hedgefire.Engine;
 
 namespace Hedgefire.Bench;
@@ -47,7 +48,7 @@ public class BoardSizeBench
     public int Side;
 
     [GlobalSetup]
-    public void Setup() => host = BoardLevels.OpenGrid(Side);
+    public void Setup() => host = BoardLevels.Open(GridBoardScenes.Prefix + Side);
 
     [Benchmark]
     public void Frame()
