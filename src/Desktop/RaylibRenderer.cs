@@ -22,9 +22,6 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
     /// <summary>Where the game view sits in the window; set each frame before drawing.</summary>
     public LetterboxView View { get; set; } = new(0, 0, 540, 960);
 
-    /// <summary>Vertices the last (or current) frame handed to the GPU.</summary>
-    public int FrameVertices => batch.FrameVertices;
-
     public void Begin(int width, int height, EngineColor clear)
     {
         if (glyphs is null)

@@ -47,13 +47,4 @@ public class FrameAllocationTests
         // Nothing per frame; a timer's wait object now and then (a few dozen bytes a second) is all that is left.
         Assert.True(total <= 512, $"{level} allocated {total} bytes in 120 frames at rest ({total / 120} a frame)");
     }
-
-    private sealed class CountingRenderer : IRenderer
-    {
-        public int Triangles;
-        public void Begin(int width, int height, Color clear) => Triangles = 0;
-        public void DrawTriangles(ReadOnlySpan<Vertex> vertices) => Triangles += vertices.Length / 3;
-        public void DrawText(in TextDraw text) { }
-        public void End() { }
-    }
 }

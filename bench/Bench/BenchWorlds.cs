@@ -4,7 +4,7 @@ using Hedgefire.Engine;
 namespace Hedgefire.Bench;
 
 /// <summary>Headless worlds for the frame benchmarks: a scene opened as the window would open it, warmed up.</summary>
-public static class BoardLevels
+public static class BenchWorlds
 {
     /// <summary>A world with the game installed, the app's managers in place and <paramref name="scene"/> open.</summary>
     public static HeadlessHost Open(string scene, int warmFrames = 240)
