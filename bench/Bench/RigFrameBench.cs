@@ -41,13 +41,4 @@ public class RigFrameBench
 
     [Benchmark]
     public void Frame() => world.Step(1f / 60f, input, Draw ? renderer : null);
-
-    private sealed class CountingRenderer : IRenderer
-    {
-        public int Triangles;
-        public void Begin(int width, int height, Color clear) => Triangles = 0;
-        public void DrawTriangles(ReadOnlySpan<Vertex> vertices) => Triangles += vertices.Length / 3;
-        public void DrawText(in TextDraw text) { }
-        public void End() { }
-    }
 }

@@ -43,42 +43,27 @@ public sealed class DesktopApp : IDisposable
         var sceneName = Options.Scene ?? GameSetup.StartScene;
         // The caller holds the data directory's lock: only its owner writes here.
         log.Info($"{GameInfo.Title} starting: data {Options.DataDirectory}, scene {OutsideText.Quote(sceneName)}, seed {seed}{(Options.Offline ? ", offline" : "")}");
-        // The music takes a while to synthesize; start it now so it is ready when the first scene wants it.
-        _ = Task.Run(async () =>
-        {
-            await SoundCache.WarmUp();
-            // Synthesis churns through far more memory than the finished clips keep; hand it back once.
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
-
         audio = new RaylibAudio();
-        store = StoreFactory.Open(Options.DataDirectory, log);
-        world = new World(new WorldServices
-        {
-            Clock = new SystemClock(),
-            Random = new SeededRandom(seed),
-            // A level tried from a file plays on a scratch copy of the progress: nothing it does is kept.
-            Store = Options.LevelPath is null ? store : new ScratchStore(store),
-            Audio = audio,
-            Log = log,
-            TextMeasurer = new RaylibTextMeasurer(font),
-        });
-        world.SetService(Options);
+        // The window and font (main thread, the GL context lives there) and the store and game set-up (a worker)
+        // take about as long as each other; side by side the first frame comes that much sooner.
+        var sound = audio;
+        var setup = Task.Run(() => BuildWorld(seed, sound));
+        var glyphs = Task.Run(() => font.Prepare(GameFont.DefaultPath));
+        OpenWindow();
+        glyphs.GetAwaiter().GetResult();
+        font.Load(GameFont.DefaultPath, log);
+        world = setup.GetAwaiter().GetResult();
         world.MakeCurrent();
-        GameSetup.Install(world);
-        Platform.DesktopPlatform.Install(world, Options);
-        if (Options.Debug) DebugSettings.EnablePanel(world);
         if (Options.LevelPath is { } levelPath)
         {
             var fileName = OutsideText.Escape(levelPath);
             sceneName = LevelFilePlay.Register(world, fileName, () => LevelCheckCommand.ReadLimited(levelPath));
-            // A file that does not read is refused before the window opens, in the loader's own words.
+            // A file that does not read is refused in the loader's own words, before anything is played.
             if (LevelSceneLibrary.Of(world).Check(sceneName) is { } problem)
             {
                 // Said once, on the terminal; the log keeps a quiet note of it.
                 log.Info("the level file was refused: " + problem);
-                Console.Error.WriteLine($"hedgefire: {problem}");
+                SafeConsole.Error($"hedgefire: {problem}");
                 return 1;
             }
         }
@@ -91,9 +76,8 @@ public sealed class DesktopApp : IDisposable
             return 2;
         }
 
+        Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : world.Screen.TargetFrameRate);
         audio.Open(log);
-        OpenWindow();
-        font.Load(GameFont.DefaultPath, log);
         renderer = new RaylibRenderer(font);
         UpdateView();
         GameSetup.StartAt(world, sceneName);
@@ -101,6 +85,28 @@ public sealed class DesktopApp : IDisposable
         int code = Options.IsScreenshot ? RunScreenshot(Options.ScreenshotPath!) : RunInteractive();
         NotifyQuit();
         return code;
+    }
+
+    /// <summary>Opens the store and builds the world with every scene and service registered (no window needed).</summary>
+    private World BuildWorld(ulong seed, RaylibAudio sound)
+    {
+        store = StoreFactory.Open(Options.DataDirectory, log);
+        var built = new World(new WorldServices
+        {
+            Clock = new SystemClock(),
+            Random = new SeededRandom(seed),
+            // A level tried from a file plays on a scratch copy of the progress: nothing it does is kept.
+            Store = Options.LevelPath is null ? store : new ScratchStore(store),
+            Audio = sound,
+            Log = log,
+            TextMeasurer = new RaylibTextMeasurer(font),
+        });
+        built.SetService(Options);
+        built.MakeCurrent();
+        GameSetup.Install(built);
+        Platform.DesktopPlatform.Install(built, Options);
+        if (Options.Debug) DebugSettings.EnablePanel(built);
+        return built;
     }
 
     private void OpenWindow()
@@ -117,7 +123,6 @@ public sealed class DesktopApp : IDisposable
         // Esc belongs to the game (it goes back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : world!.Screen.TargetFrameRate);
         if (!Options.IsScreenshot) FitToMonitor();
     }
 
@@ -172,10 +177,39 @@ public sealed class DesktopApp : IDisposable
             // The engine clamps long frames (a dragged window, a breakpoint) itself.
             w.Step(Raylib.GetFrameTime(), frame, renderer);
             Raylib.EndDrawing();
+            WarmUpSounds();
         }
         log.Info(w.QuitRequested ? "the game asked to quit" : stopSignalled ? "stopped by a signal" : "the window was closed");
         return 0;
     }
+
+    /// <summary>
+    /// Starts synthesizing the sounds, once: after the first frame, which needs none of them, so they do not compete
+    /// with setting up and drawing it; they are ready by the time the menu plays them (a clip played sooner waits).
+    /// A clip the device takes before then is rendered on demand.
+    /// </summary>
+    private void WarmUpSounds()
+    {
+        if (soundsStarted) return;
+        soundsStarted = true;
+        // Without a sound device nothing ever reads the samples: the game runs silent and keeps no sounds at all.
+        if (audio is not { HasDevice: true })
+        {
+            // Start-up's scratch (the font's glyph images, the driver's set-up) is freed by now; let it go.
+            _ = Task.Run(NativeHeap.Trim);
+            return;
+        }
+        _ = Task.Run(async () =>
+        {
+            await SoundCache.WarmUp();
+            // Synthesis churns through far more memory than the finished clips keep; hand it back once.
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        });
+    }
+
+    private bool soundsStarted;
 
     private void OnStopSignal(PosixSignalContext context)
     {
@@ -194,6 +228,7 @@ public sealed class DesktopApp : IDisposable
             w.Step(FixedStep, input.Idle(), renderer);
             if (i == Options.Frames) ScreenCapture.SavePng(view, path);
             Raylib.EndDrawing();
+            WarmUpSounds();
         }
         log.Info($"screenshot of {Options.Frames} frames saved at {path}");
         return 0;

@@ -23,24 +23,80 @@ public sealed class GameFont : IDisposable
     public bool IsLoaded => loaded;
     public Font Font => font;
 
-    /// <summary>Loads the font; needs an open window. On failure falls back to the library's built-in font and logs why.</summary>
-    public void Load(string path, ILog log)
+    private PreparedAtlas? prepared;
+
+    /// <summary>The glyphs rasterised and packed into an atlas image, ready for the GPU once a window exists.</summary>
+    private sealed unsafe class PreparedAtlas
     {
-        if (!File.Exists(path))
-        {
-            log.Error($"font {path} is missing; using the built-in font");
-            UseBuiltIn();
-            return;
-        }
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public int Count;
+        public Raylib_cs.Image Atlas;
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs without a window (the costly half of loading), so it can run beside the window's
+    /// creation; <see cref="Load"/> then only hands the atlas to the GPU. A missing or unreadable file is left for Load to report.
+    /// </summary>
+    public unsafe void Prepare(string path)
+    {
+        if (!File.Exists(path)) return;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         var codepoints = Codepoints();
-        font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs is null) return;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // The atlas holds every glyph; their own images are only needed to build it.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        // The smaller copies too, here rather than by the GPU driver on the main thread.
+        Raylib.ImageMipmaps(&atlas);
+        prepared = new PreparedAtlas { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Atlas = atlas };
+    }
+
+    // The library's own padding around each glyph of a TTF atlas.
+    private const int Padding = 4;
+
+    /// <summary>Loads the font (from <see cref="Prepare"/>'s atlas when there is one); needs an open window. On failure falls back to the library's built-in font and logs why.</summary>
+    public unsafe void Load(string path, ILog log)
+    {
+        if (prepared is { } p && p.Atlas.Width > 0)
+        {
+            prepared = null;
+            font = new Font
+            {
+                BaseSize = BaseSize, GlyphCount = p.Count, GlyphPadding = Padding,
+                Texture = Raylib.LoadTextureFromImage(p.Atlas), Recs = p.Recs, Glyphs = p.Glyphs,
+            };
+            Raylib.UnloadImage(p.Atlas);
+        }
+        else
+        {
+            if (!File.Exists(path))
+            {
+                log.Error($"font {path} is missing; using the built-in font");
+                UseBuiltIn();
+                return;
+            }
+            var codepoints = Codepoints();
+            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        }
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
         {
             log.Error($"font {path} could not be loaded; using the built-in font");
             UseBuiltIn();
             return;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         loaded = owned = true;
     }

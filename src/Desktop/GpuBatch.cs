@@ -57,9 +57,6 @@ public sealed unsafe class GpuBatch : IDisposable
     private int mvpLoc, textureLoc;
     private bool loaded;
 
-    /// <summary>Vertices handed to the GPU so far this frame.</summary>
-    public int FrameVertices => count;
-
     /// <summary>Makes the shader and buffers; needs the window. <paramref name="textureId"/> is the glyph atlas.</summary>
     public void Load(uint textureId)
     {

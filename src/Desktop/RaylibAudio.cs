@@ -15,6 +15,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public AudioClip Clip { get; } = clip;
         public Sound Sound;
         public bool HasSound;
+        /// <summary>Waiting for its samples (music still rendering) before it can become a sound.</summary>
+        public bool Pending;
         public bool Looping;
         /// <summary>Playing as far as the game can tell when nothing can be heard.</summary>
         public bool SilentPlaying;
@@ -42,19 +44,27 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             log.Warn("no sound device could be opened; the game runs silent");
             return;
         }
-        foreach (var e in entries) MakeSound(e);
+        foreach (var e in entries) MakeSoundWhenReady(e);
     }
 
     public int Load(AudioClip clip)
     {
         var entry = new Entry(clip);
-        if (open) MakeSound(entry);
+        if (open) MakeSoundWhenReady(entry);
         entries.Add(entry);
         return entries.Count - 1;
     }
 
+    // A clip still rendering becomes a sound later (Update), or at once when it is played first.
+    private static void MakeSoundWhenReady(Entry e)
+    {
+        if (e.Clip.IsReady) MakeSound(e);
+        else e.Pending = true;
+    }
+
     private static unsafe void MakeSound(Entry e)
     {
+        e.Pending = false;
         var clip = e.Clip;
         if (clip.Samples.Length == 0 || clip.SampleRate <= 0) return;
         var pcm = Pcm16.FromFloats(clip.Samples);
@@ -71,6 +81,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Play(int handle, float volume, bool loop)
     {
         if (Get(handle) is not { } e) return;
+        if (e.Pending) MakeSound(e);
         e.Looping = loop;
         e.Volume = volume;
         e.SilentPlaying = !e.HasSound;
@@ -102,7 +113,10 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!open) return;
         foreach (var e in entries)
+        {
+            if (e.Pending && e.Clip.IsReady) MakeSound(e);
             if (e.Looping && e.HasSound && !Raylib.IsSoundPlaying(e.Sound)) Raylib.PlaySound(e.Sound);
+        }
     }
 
     private Entry? Get(int handle) => handle >= 0 && handle < entries.Count ? entries[handle] : null;

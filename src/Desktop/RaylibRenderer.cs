@@ -22,9 +22,6 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
     /// <summary>Where the game view sits in the window; set each frame before drawing.</summary>
     public LetterboxView View { get; set; } = new(0, 0, 540, 960);
 
-    /// <summary>Vertices the last (or current) frame handed to the GPU.</summary>
-    public int FrameVertices => batch.FrameVertices;
-
     public void Begin(int width, int height, EngineColor clear)
     {
         if (glyphs is null)
@@ -36,8 +33,14 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
         offset = new Vector2(View.X, View.Y);
         // The engine's winding follows its y-up spaces and mirrored objects; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(BarColor);
-        Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ToRaylib(clear));
+        // A view that fills the window is cleared in its own colour: a clear costs the renderer far less than a fill.
+        if (View.X == 0 && View.Y == 0 && View.Width >= Raylib.GetScreenWidth() && View.Height >= Raylib.GetScreenHeight())
+            Raylib.ClearBackground(ToRaylib(clear));
+        else
+        {
+            Raylib.ClearBackground(BarColor);
+            Raylib.DrawRectangle(View.X, View.Y, View.Width, View.Height, ToRaylib(clear));
+        }
         // Nothing the game draws may spill into the bars.
         SetClip(null);
     }

@@ -73,8 +73,17 @@ public sealed class DrawContext
 
     private void Flush()
     {
-        if (count >= 3) Renderer.DrawTriangles(buffer.AsSpan(0, count - count % 3));
+        if (count >= 3 && !OutsideView(buffer.AsSpan(0, count))) Renderer.DrawTriangles(buffer.AsSpan(0, count - count % 3));
         count = 0;
+    }
+
+    /// <summary>True when screen corners all lie beyond one edge of <see cref="CullRect"/>.</summary>
+    private bool OutsideView(ReadOnlySpan<Vertex> screen)
+    {
+        if (CullRect is not { } view) return false;
+        var lo = screen[0].Position; var hi = lo;
+        foreach (ref readonly var v in screen) { lo = Vector2.Min(lo, v.Position); hi = Vector2.Max(hi, v.Position); }
+        return hi.X < view.X || lo.X > view.XMax || hi.Y < view.Y || lo.Y > view.YMax;
     }
 
     /// <summary>
@@ -284,17 +293,37 @@ public sealed class DrawContext
                      Color? outline = null, float outlineWidth = 0f)
     {
         if (string.IsNullOrEmpty(text)) return;
+        if (text.Contains('\n')) { Lines(text.Split('\n'), anchor, size, color, align, outline, outlineWidth); return; }
+        // One-line texts (nearly all of them) go through a kept one-slot list: no allocation per frame.
+        oneLine[0] = text;
+        Lines(oneLine, anchor, size, color, align, outline, outlineWidth);
+        oneLine[0] = "";
+    }
+
+    private readonly string[] oneLine = [""];
+
+    /// <summary>Lines already split (a text component keeps its own), drawn as <see cref="Text"/> draws them.</summary>
+    internal void Lines(IReadOnlyList<string> lines, Vector2 anchor, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter,
+                        Color? outline = null, float outlineWidth = 0f)
+    {
+        if (lines.Count == 0 || (lines.Count == 1 && lines[0].Length == 0)) return;
         Flush();
         float px = size * Scale;
         if (px < 1f) return;
         var screen = ToScreen(anchor);
+        if (CullRect is { } view)
+        {
+            // A generous reach (a letter is never wider than its height), so only text far outside is skipped unmeasured.
+            int longest = 0;
+            for (int i = 0; i < lines.Count; i++) longest = Math.Max(longest, lines[i].Length);
+            float reach = (longest + lines.Count * 1.15f + 1f) * px + outlineWidth * Scale;
+            if (screen.X + reach < view.X || screen.X - reach > view.XMax || screen.Y + reach < view.Y || screen.Y - reach > view.YMax) return;
+        }
         // Text follows the local x axis; a mirrored object (a character facing left) keeps its text readable.
         var axis = new Vector2(Matrix.M11, Matrix.M12);
         if (Mirrored) axis = -axis;
         float rot = MathF.Abs(axis.Y) < 1e-4f * MathF.Abs(axis.X) ? 0f : MathF.Atan2(axis.Y, axis.X) * 180f / MathF.PI;
-        // One-line texts (nearly all of them) are drawn without splitting, which would allocate every frame.
-        string[]? lines = text.Contains('\n') ? text.Split('\n') : null;
-        int lineCount = lines?.Length ?? 1;
+        int lineCount = lines.Count;
         float lineH = px * 1.15f, blockH = lineH * (lineCount - 1) + px;
         float oy = align switch
         {
@@ -305,7 +334,7 @@ public sealed class DrawContext
         var tint = color * Tint;
         for (int i = 0; i < lineCount; i++)
         {
-            string line = lines is null ? text : lines[i];
+            string line = lines[i];
             float w = Measurer.Measure(line, px).X;
             float ox = align switch
             {

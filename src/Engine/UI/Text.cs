@@ -10,7 +10,6 @@ public sealed class Text : Graphic
     private string content = "";
     private LayoutKey cachedKey;
     private List<string> lines = [""];
-    private string joined = "";
 
     public Text() => RaycastTarget = false;
 
@@ -55,8 +54,8 @@ public sealed class Text : Graphic
         if (content.Length > 0 && Color.A > 0f)
         {
             if (Shadow is { } shadow)
-                ctx.Text(joined, anchor + ShadowOffset, size, shadow with { A = shadow.A * Color.A }, Alignment, Outline is null ? null : shadow, OutlineWidth);
-            ctx.Text(joined, anchor, size, Color, Alignment, Outline, Outline is null ? 0f : OutlineWidth);
+                ctx.Lines(lines, anchor + ShadowOffset, size, shadow with { A = shadow.A * Color.A }, Alignment, Outline is null ? null : shadow, OutlineWidth);
+            ctx.Lines(lines, anchor, size, Color, Alignment, Outline, Outline is null ? 0f : OutlineWidth);
         }
         if (ShowCaret) DrawCaret(ctx, anchor, size);
     }
@@ -75,7 +74,6 @@ public sealed class Text : Graphic
         float Measure(string s, float size) => ctx.MeasureText(s, size).X;
         float fit = BestFit ? TextLayout.FitSize(content, rect.Size, Wrap, MinFontSize, FontSize, Measure) : FontSize;
         lines = TextLayout.Lines(content, rect.Width, Wrap, s => Measure(s, fit));
-        joined = string.Join('\n', lines);
         ResolvedFontSize = fit;
         cachedKey = key;
     }

@@ -60,9 +60,12 @@ public sealed class UiSystem
         if (FocusedField is { } field)
         {
             if (!field.IsActiveAndEnabled) FocusedField = null;
-            else world.Invoke(field, () => field.ProcessKeys(input));
+            else TypeInto(field, input);
         }
     }
+
+    // Apart, so the closure is only made on frames with a focused field, not on every frame.
+    private void TypeInto(InputField field, InputState input) => world.Invoke(field, () => field.ProcessKeys(input));
 
     private void PointerDown(Vector2 screen)
     {

@@ -116,7 +116,8 @@ public static class AppScenes
         foreach (var clip in Enum.GetValues<Clip>())
         {
             var source = sound.AddComponent<AudioSource>();
-            source.Clip = SoundCache.Shared[clip];
+            // The music may still be rendering: the first frame does not wait for it, the device does when it plays.
+            source.Clip = SoundCache.Shared.Deferred(clip);
             source.Loop = SoundBank.IsLooping(clip);
             source.Volume = SoundBank.Volume(clip);
         }

@@ -16,6 +16,8 @@ public sealed class GUISizePingPong : Component
     {
         var scale = Transform.LocalScale;
         bool shrinking = true;
+        // One wait object for as long as the delay stays the same: a pulse runs for minutes and must make no garbage.
+        var step = new WaitForSeconds(changeDelay);
         while (true)
         {
             if (shrinking)
@@ -29,7 +31,8 @@ public sealed class GUISizePingPong : Component
                 if (scale.X >= 1f) shrinking = true;
             }
             Transform.LocalScale = scale;
-            yield return new WaitForSeconds(changeDelay);
+            if (step.Seconds != changeDelay) step = new WaitForSeconds(changeDelay);
+            yield return step;
         }
     }
 }

@@ -28,4 +28,32 @@ public class CullingTests
         var drawn = host.Renderer.LastFrame.Select(d => d.Owner).Distinct().ToList();
         Assert.Equal(["inside", "left edge", "shadow only", "wide"], drawn);
     }
+
+    private sealed class Dot : Renderer2D
+    {
+        public override void Draw(DrawContext ctx) => ctx.Circle(Vector2.Zero, 0.5f, Color.White);
+    }
+
+    [Fact]
+    public void Direct_drawing_and_text_outside_the_view_are_skipped_too()
+    {
+        var host = new HeadlessHost();
+        host.World.CreateObject("camera").AddComponent<Camera>();
+        void Make(string name, float x, float y)
+        {
+            var go = host.World.CreateObject(name);
+            go.Transform.Position = new Vector3(x, y, 0);
+            go.AddComponent<Dot>();
+            go.AddComponent<WorldText>().Text = name;
+        }
+        Make("here", 0, 0);
+        Make("edge", 0, -5.2f); // the dot's top and the text's upper half are in view
+        Make("gone", -20f, 3f);
+
+        host.StepFrames(1);
+
+        var draws = host.Renderer.LastFrame;
+        Assert.Equal(["here", "edge"], draws.Where(d => !d.IsText).Select(d => d.Owner));
+        Assert.Equal(["here", "edge"], draws.Where(d => d.IsText).Select(d => d.Text));
+    }
 }

@@ -29,6 +29,20 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void A_deferred_clip_is_handed_out_before_it_is_rendered_and_is_the_same_clip_after()
+    {
+        var library = new SoundLibrary();
+        var music = library.Deferred(Clip.HomeBackground);
+        Assert.False(music.IsReady);
+        Assert.False(library.IsReady(Clip.HomeBackground));
+        Assert.Equal(SoundBank.MusicSampleRate, music.SampleRate);
+
+        Assert.Same(music, library[Clip.HomeBackground]);
+        Assert.True(music.IsReady);
+        Assert.NotEmpty(music.Samples);
+    }
+
+    [Fact]
     public void An_unknown_clip_is_refused_clearly()
     {
         var library = new SoundLibrary();

@@ -11,18 +11,30 @@ public sealed class SoundLibrary
 {
     private static readonly Clip[] MusicOrder = [Clip.HomeBackground, Clip.IngameBackground, Clip.IngameBackgroundSmall, Clip.LuckySpinBackground];
 
-    private readonly Lazy<AudioClip>[] clips;
+    private readonly AudioClip[] clips;
 
     public SoundLibrary()
     {
-        clips = [.. SoundBank.Clips.Select(c => new Lazy<AudioClip>(() => SoundBank.Render(c), LazyThreadSafetyMode.ExecutionAndPublication))];
+        clips = [.. SoundBank.Clips.Select(c => new AudioClip(c.ToString(), SoundBank.IsMusic(c) ? SoundBank.MusicSampleRate : SoundBank.EffectSampleRate,
+            () => SoundBank.Render(c).Samples))];
     }
 
     /// <summary>The clip, rendering it now (or waiting for a render under way) if it is not ready yet.</summary>
-    public AudioClip this[Clip clip] => clips[Index(clip)].Value;
+    public AudioClip this[Clip clip]
+    {
+        get
+        {
+            var c = clips[Index(clip)];
+            _ = c.Samples;
+            return c;
+        }
+    }
+
+    /// <summary>The clip at once, its samples perhaps still to come (players wait for <see cref="AudioClip.IsReady"/>).</summary>
+    public AudioClip Deferred(Clip clip) => clips[Index(clip)];
 
     /// <summary>Whether the clip is ready, so a caller on the frame thread can choose not to wait for it.</summary>
-    public bool IsReady(Clip clip) => clips[Index(clip)].IsValueCreated;
+    public bool IsReady(Clip clip) => clips[Index(clip)].IsReady;
 
     /// <summary>Renders every effect now, side by side.</summary>
     public void RenderEffects() => Parallel.ForEach(SoundBank.Clips.Where(c => !SoundBank.IsMusic(c)), c => _ = this[c]);

@@ -155,24 +155,33 @@ public static class PropArt
     ];
 
     /// <summary>A clear healing pond with a stone rim, drifting ripples and sparkles.</summary>
-    public static TimedArt AddDetoxPond(GameObject go) => Looping(go, 2f, (ctx, t) =>
+    public static TimedArt AddDetoxPond(GameObject go)
     {
-        float k = t / 2f;
-        Shape.Ellipse(new(0, 0.02f), 0.36f, 0.16f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).Ol(0.025f).Draw(ctx);
-        Shape.Ellipse(new(0, 0.04f), 0.29f, 0.11f, Fill.Radial(ArtColors.Water, ArtColors.WaterDark)).Draw(ctx);
-        for (int i = 0; i < 2; i++)
+        // Made once: the pond plays for the whole level, and shapes built every frame would be garbage every frame.
+        var rim = Shape.Ellipse(new(0, 0.02f), 0.36f, 0.16f, ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark)).Ol(0.025f);
+        var water = Shape.Ellipse(new(0, 0.04f), 0.29f, 0.11f, Fill.Radial(ArtColors.Water, ArtColors.WaterDark));
+        var sparkle = Shape.Star(Vector2.Zero, 0.035f, 0.012f, 4, ArtColors.Poison);
+        return Looping(go, 2f, (ctx, t) =>
         {
-            float p = (k + i * 0.5f) % 1f;
-            ctx.Push(Matrix3x2.CreateScale(1f, 0.38f) * Matrix3x2.CreateTranslation(0, 0.04f));
-            ctx.Ring(Vector2.Zero, 0.05f + p * 0.2f, 0.025f, ArtColors.White.WithAlpha(0.7f * (1f - p)));
-            ctx.Pop();
-        }
-        for (int i = 0; i < 3; i++)
-        {
-            float p = (k * 1.5f + i / 3f) % 1f;
-            Shape.Star(new(-0.15f + i * 0.15f, 0.08f + p * 0.22f), 0.035f, 0.012f, 4, ArtColors.Poison.WithAlpha(1f - p)).Draw(ctx);
-        }
-    });
+            float k = t / 2f;
+            rim.Draw(ctx);
+            water.Draw(ctx);
+            for (int i = 0; i < 2; i++)
+            {
+                float p = (k + i * 0.5f) % 1f;
+                ctx.Push(Matrix3x2.CreateScale(1f, 0.38f) * Matrix3x2.CreateTranslation(0, 0.04f));
+                ctx.Ring(Vector2.Zero, 0.05f + p * 0.2f, 0.025f, ArtColors.White.WithAlpha(0.7f * (1f - p)));
+                ctx.Pop();
+            }
+            for (int i = 0; i < 3; i++)
+            {
+                float p = (k * 1.5f + i / 3f) % 1f;
+                ctx.Push(Matrix3x2.CreateTranslation(-0.15f + i * 0.15f, 0.08f + p * 0.22f), Color.White.WithAlpha(1f - p));
+                sparkle.Draw(ctx);
+                ctx.Pop();
+            }
+        });
+    }
 
     /// <summary>The boss-flash prop: a sword in a stone, pulsing with a golden glow.</summary>
     public static TimedArt AddBossFlash(GameObject go)

@@ -1,0 +1,32 @@
+using BenchmarkDotNet.Attributes;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Bench;
+
+/// <summary>
+/// One frame of a level, headless: every update, sequence, tween and the whole draw into a renderer that only
+/// counts. The memory column must read zero: a level at rest allocates nothing per frame. The square boards show
+/// how the frame grows with the board: 20 × 20 has 11 times the islands of 6 × 6 in a view of the same size.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(FrameConfig))]
+public class LevelFrameBench
+{
+    private HeadlessHost host = null!;
+    private readonly InputFrame input = new();
+    private readonly CountingRenderer renderer = new();
+
+    [Params("Level8", "GridBoard6", "GridBoard20")]
+    public string Scene = "";
+
+    [GlobalSetup]
+    public void Setup() => host = BenchWorlds.Open(Scene);
+
+    [Benchmark]
+    public void Frame()
+    {
+        host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameStep));
+        host.World.Step(HeadlessHost.FrameStep, input, renderer);
+    }
+}
