@@ -37,6 +37,7 @@ internal sealed class MonkeyChecks(HeadlessHost host, Monkey monkey)
         CheckBalances(report, loaded);
         CheckParty(report, w);
         CheckScenes(report, w);
+        CheckRopes(report, w);
         loadedBefore.Clear();
         loadedBefore.UnionWith(loaded);
     }
@@ -65,6 +66,18 @@ internal sealed class MonkeyChecks(HeadlessHost host, Monkey monkey)
         var n = node.Transform.Position;
         float d = MathF.Sqrt((k.X - n.X) * (k.X - n.X) + (k.Y - n.Y) * (k.Y - n.Y));
         if (d > 0.75f) report.Violation(monkey, $"the king stands {d:F2} from '{node.GameObject.Name}', the node the party is on");
+    }
+
+    // Outside a drag every rope is held by its two posts, and a post holds only a rope that ends on it.
+    private void CheckRopes(MonkeyReport report, World w)
+    {
+        if (Fendrake.Game.Current(w) is not { } game || !Fendrake.Game.IsRopeKind(game.typeGame) || game.ropeChange is not null) return;
+        foreach (var rope in w.FindObjectsOfType<Fendrake.Rope>())
+            if (rope.ropeColumnA?.rope != rope || rope.ropeColumnB?.rope != rope)
+                report.Violation(monkey, $"rope '{rope.GameObject.Name}' is not held by both of its posts ({rope.ropeColumnA?.GameObject.Name}, {rope.ropeColumnB?.GameObject.Name})");
+        foreach (var column in w.FindObjectsOfType<RopeColumn>())
+            if (column.rope is { } held && held.ropeColumnA != column && held.ropeColumnB != column)
+                report.Violation(monkey, $"post '{column.GameObject.Name}' holds rope '{held.GameObject.Name}', which does not end on it");
     }
 
     private void CheckScenes(MonkeyReport report, World w)

@@ -57,6 +57,25 @@ public class MonkeyTests(ITestOutputHelper output)
         Assert.Contains(report.Violations, v => v.Contains("the king stands 3.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_checks_catch_a_rope_its_post_has_let_go_of_outside_a_drag()
+    {
+        var scene = Rope.RopeLevels.Scenes[0];
+        var host = TestGame.Create(draw: false);
+        Assert.True(GameSetup.StartAt(host.World, scene));
+        host.StepFrames(3);
+        var report = new MonkeyReport();
+        var checks = new MonkeyChecks(host, new Monkey(1));
+        checks.AfterFrame(report);
+        Assert.Equal(0, report.ViolationCount);
+
+        host.World.MakeCurrent();
+        var rope = host.World.FindObjectOfType<Fendrake.Rope>()!;
+        rope.ropeColumnA!.ShowFreedomCircle();
+        checks.AfterFrame(report);
+        Assert.Contains(report.Violations, v => v.Contains("is not held by both of its posts", StringComparison.Ordinal));
+    }
+
     private static long Setting(string name, long fallback) =>
         long.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 }
