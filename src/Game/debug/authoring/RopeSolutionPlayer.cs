@@ -20,7 +20,8 @@ public sealed class RopeSolutionPlayer : SolutionPlayer
         }
     }
 
-    private static void Drag(HeadlessHost host, RopeColumn from, RopeColumn to)
+    /// <summary>Drags a rope end from one post's ring to another's in a few pointer moves.</summary>
+    public static void Drag(HeadlessHost host, RopeColumn from, RopeColumn to)
     {
         var a = from.circle!.Transform.Position;
         var b = to.circle!.Transform.Position;
@@ -36,12 +37,16 @@ public sealed class RopeSolutionPlayer : SolutionPlayer
         host.StepFrames(1);
     }
 
-    private static void Settle(HeadlessHost host)
+    /// <summary>
+    /// Steps until the party and every enemy have stood still a second with the touch back (or the level ended);
+    /// false when they had not settled within <paramref name="maxFrames"/>.
+    /// </summary>
+    public static bool Settle(HeadlessHost host, int maxFrames = TapSolutionPlayer.MoveFrames * 3)
     {
         var world = host.World;
         int still = 0;
         var last = Positions(world);
-        for (int frame = 0; frame < TapSolutionPlayer.MoveFrames * 3 && still <= 60; frame++)
+        for (int frame = 0; frame < maxFrames && still <= 60; frame++)
         {
             host.StepFrames(1);
             var now = Positions(world);
@@ -49,6 +54,7 @@ public sealed class RopeSolutionPlayer : SolutionPlayer
             last = now;
             still = !moved && (Ended || Game.Current(world) is { IsCanTouch: true }) ? still + 1 : 0;
         }
+        return still > 60;
     }
 
     private static List<Vector3> Positions(World world) =>
