@@ -8,8 +8,20 @@ namespace Hedgefire.Game.Tests.Reliability;
 /// changed only where an operation may change them, the party standing on the node it believes it stands on once a
 /// move is over, and no scene left half loaded (a stage without its controller or HUD, a fade or load that never ends).
 /// </summary>
-internal sealed class MonkeyChecks(HeadlessHost host, Monkey monkey)
+internal sealed class MonkeyChecks
 {
+    private readonly HeadlessHost host;
+    private readonly Monkey monkey;
+    // A popup can come and go inside one frame (a win's results loading as HOME's menu load lands): it still counts.
+    private readonly HashSet<string> loadedThisFrame = new(StringComparer.Ordinal);
+
+    public MonkeyChecks(HeadlessHost host, Monkey monkey)
+    {
+        this.host = host;
+        this.monkey = monkey;
+        host.World.Scenes.SceneLoaded += (scene, _) => loadedThisFrame.Add(scene.Name);
+    }
+
     /// <summary>Longest a fade or a scene load may take before the screen counts as stuck.</summary>
     public const int StuckFrames = 600;
 
@@ -34,6 +46,8 @@ internal sealed class MonkeyChecks(HeadlessHost host, Monkey monkey)
         var w = host.World;
         w.MakeCurrent();
         var loaded = w.Scenes.Loaded.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
+        loaded.UnionWith(loadedThisFrame);
+        loadedThisFrame.Clear();
         CheckBalances(report, loaded);
         CheckParty(report, w);
         CheckScenes(report, w);
