@@ -10,15 +10,15 @@ public class AnalyticsTests
     [Theory]
     [InlineData(Op.Start, 3, 2, 2, new[] { "MISSION_START_3", "MISSION_START" })]
     [InlineData(Op.Start, 3, 3, 2, new[] { "MISSION_REPLAY_3", "MISSION_REPLAY" })]
-    [InlineData(Op.Start, 20, 20, 19, new[] { "MISSION_REPLAY" })]
-    [InlineData(Op.Start, 20, 19, 19, new[] { "MISSION_START_20", "MISSION_START" })]
+    [InlineData(Op.Start, 1000, 1000, 999, new[] { "MISSION_REPLAY" })]
+    [InlineData(Op.Start, 1000, 999, 999, new[] { "MISSION_START_1000", "MISSION_START" })]
     [InlineData(Op.Replay, 3, 2, 2, new string[0])]
     [InlineData(Op.Win, 3, 3, 2, new[] { "MISSION_WIN_3", "MISSION_WIN" })]
     [InlineData(Op.Win, 3, 3, 3, new string[0])]
-    [InlineData(Op.Win, 20, 20, 19, new[] { "MISSION_WIN" })]
+    [InlineData(Op.Win, 1000, 1000, 999, new[] { "MISSION_WIN" })]
     [InlineData(Op.GameOver, 3, 3, 2, new[] { "MISSION_GAMEOVER_3", "MISSION_GAMEOVER" })]
     [InlineData(Op.GameOver, 3, 5, 4, new string[0])]
-    [InlineData(Op.GameOver, 20, 20, 0, new[] { "MISSION_GAMEOVER" })]
+    [InlineData(Op.GameOver, 1000, 1000, 0, new[] { "MISSION_GAMEOVER" })]
     public void Level_events_follow_opened_and_completed_levels(Op op, int level, int opened, int completed, string[] expected)
     {
         var h = new ServiceHarness().Settled(1f);
