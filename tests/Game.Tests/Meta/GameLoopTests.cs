@@ -121,9 +121,15 @@ public class GameLoopTests
                 host.StepUntil(() => !win.lockButton && !win.IsFreeGiftOpen, maxFrames: 900);
             }
 
-            bool boss = goal != TypeWinGame.kill_all_enemy;
-            Assert.Equal(boss ? 50 : 30, SaveLoadGame.I.getGold() - goldBefore);
-            Assert.Equal(boss ? 1 : 0, SaveLoadGame.I.getDiamond() - diamondsBefore);
+            // A chest level pays what its results screen carries (40 gold and a diamond).
+            var (gold, diamonds) = goal switch
+            {
+                TypeWinGame.kill_all_enemy => (30, 0),
+                TypeWinGame.chest_process => (40, 1),
+                _ => (50, 1),
+            };
+            Assert.Equal(gold, SaveLoadGame.I.getGold() - goldBefore);
+            Assert.Equal(diamonds, SaveLoadGame.I.getDiamond() - diamondsBefore);
             Assert.Equal(level, SaveLoadGame.I.getLevelComplete());
             Assert.Equal(level % 10 / 10f, SaveLoadGame.I.getFreeHeroProcess(), 3);
             // The bank shows once more than two levels were done before this win, and grows a tenth a win from then on;

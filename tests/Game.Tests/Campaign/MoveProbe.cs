@@ -1,0 +1,166 @@
+using System.Text;
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Campaign;
+
+/// <summary>How a sequence of moves left the level.</summary>
+public enum Outcome
+{
+    /// <summary>The level still plays and the party has moves left.</summary>
+    Open,
+    Won,
+    Lost,
+    /// <summary>The level still plays but the party can go nowhere (or a move never gave the touch back).</summary>
+    DeadEnd,
+}
+
+/// <summary>What one replay found: the outcome, the board's state (for spotting the same position twice) and the moves from there.</summary>
+public sealed record ProbeResult(Outcome Outcome, string State, IReadOnlyList<string> Moves);
+
+/// <summary>
+/// Plays a sequence of taps on a fresh load of a level, through the pointer as a player would (and as the level
+/// checker does), then reads where that left the level. A fresh load per sequence keeps every replay independent of
+/// the others, so replays may run on many threads at once.
+/// </summary>
+public static class MoveProbe
+{
+    /// <summary>Frames the level gets to settle after the last tap before it is read (a chest opens a little after the touch comes back).</summary>
+    private const int SettleFrames = 30;
+
+    public static ProbeResult Run(string scene, LevelFile level, IReadOnlyList<string> taps)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Seed = 1,
+            Draw = false,
+            Setup = w =>
+            {
+                tovLib.HeadlessPlatform.Install(w);
+                GameSetup.Install(w);
+            },
+        });
+        string? ended = null;
+        host.World.Scenes.SceneLoaded += (s, _) =>
+        {
+            if (ended is null && s.Name is "Win" or "Lose") ended = s.Name;
+        };
+        host.World.MakeCurrent();
+        if (!GameSetup.StartAt(host.World, scene)) throw new InvalidOperationException($"no scene {scene}");
+        var player = new Replayer(taps);
+        player.Play(host, level);
+        if (!player.Completed) throw new InvalidOperationException($"{scene}: the level ended before the taps {string.Join(",", taps)} were all given");
+
+        bool Over() => GameManager.instance?.gameOver ?? false;
+        try
+        {
+            host.StepUntil(() => Over() || Fendrake.Game.Current(host.World) is { IsCanTouch: true }, TapSolutionPlayer.MoveFrames);
+            host.StepFrames(SettleFrames);
+        }
+        catch (TimeoutException)
+        {
+            return new ProbeResult(Outcome.DeadEnd, "stuck", []);
+        }
+        if (Over())
+        {
+            host.StepUntil(() => ended is not null, 600);
+            return new ProbeResult(ended == "Win" ? Outcome.Won : Outcome.Lost, ended!, []);
+        }
+        var moves = level.TypeGame == TypeGame.Type_4 ? GridMoves(host, level) : BoardMoves(level);
+        return new ProbeResult(moves.Count == 0 ? Outcome.DeadEnd : Outcome.Open, StateOf(host, level), moves);
+    }
+
+    /// <summary>Tap board: every neighbour that a walkway open now leads to.</summary>
+    private static List<string> BoardMoves(LevelFile level)
+    {
+        var party = HeroManager.I;
+        if (party.heroAtGround is not { } at) return [];
+        var reachable = new HashSet<Node>();
+        foreach (var p in at.paths)
+        {
+            var other = p.nodeA == at ? p.nodeB : p.nodeA;
+            if (other is not null && party.CanMove(other)) reachable.Add(other);
+        }
+        return [.. level.Nodes.Select(n => n.Id).Where(id => reachable.Any(r => IdOf(r) == id))];
+    }
+
+    /// <summary>
+    /// Grid: a tap on any tile the way finder reaches that still holds something to meet (an empty tile only moves the
+    /// party, so it is left out; a teleport that sends, and a pond while poisoned, count).
+    /// </summary>
+    private static List<string> GridMoves(HeadlessHost host, LevelFile level)
+    {
+        var party = HeroManager.I;
+        if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return [];
+        // The level's own way finder: it marks the tiles it searches, so a second finder on the same board would misread them.
+        if (Fendrake.Game.Current(host.World)?.pathFinderM4 is not { } finder) return [];
+        var moves = new List<string>();
+        foreach (var data in level.Nodes)
+        {
+            var node = host.World.Find("Node " + data.Id)?.GetComponent<Node>();
+            if (node is null || node == party.heroAtGround || !Holds(node, party)) continue;
+            if (node.GetComponent<GroundMode4>() is not { } tile) continue;
+            if (finder.FindPath(start, tile) is { Count: >= 2 }) moves.Add(data.Id);
+        }
+        return moves;
+    }
+
+    private static bool Holds(Node node, HeroManager party) =>
+        node.enemies.Count > 0 || node.hostage is not null || node.supportItem is not null || node.thorn is not null
+        || node.princess is { saved: false } || node.flashToBoss is not null || node.lever is not null
+        || node.teleport?.destinationTransform is not null || (node.PondDetoxify is not null && party.poisonThorn is not null);
+
+    /// <summary>
+    /// Everything the rest of the level depends on: where the party stands, its power and poison, and for every node
+    /// what it still holds, its box numbers, crossings left and open walkways; bridges, spikes beside paths and the
+    /// towers' trigger points. Soldiers are left out: they change how the party looks, never how a fight ends.
+    /// </summary>
+    private static string StateOf(HeadlessHost host, LevelFile level)
+    {
+        var party = HeroManager.I;
+        var sb = new StringBuilder();
+        sb.Append(party.heroAtGround is { } at ? IdOf(at) : "-").Append('|').Append(party.numberBox?.number).Append('|')
+          .Append(party.poisonThorn?.poison ?? 0);
+        foreach (var data in level.Nodes)
+        {
+            var node = host.World.Find("Node " + data.Id)?.GetComponent<Node>();
+            if (node is null) { sb.Append(";x"); continue; }
+            sb.Append(';').Append(node.travelThrough).Append(',').Append(node.paths.Count);
+            foreach (var e in node.enemies) sb.Append(",e").Append(e.numberBox?.number);
+            if (node.hostage is not null) sb.Append(",h");
+            if (node.supportItem is not null) sb.Append(",i");
+            if (node.thorn is not null) sb.Append(",t");
+            if (node.princess is { } pr) sb.Append(pr.saved ? ",P" : ",p");
+            if (node.flashToBoss is not null) sb.Append(",f");
+        }
+        foreach (var b in host.FindAll<Birdge>().OrderBy(b => b.GameObject.Name, StringComparer.Ordinal)) sb.Append(b.bridgeOn ? 'B' : 'b');
+        foreach (var t in host.FindAll<AutoThorn>().OrderBy(t => t.GameObject.Name, StringComparer.Ordinal)) sb.Append(t.isOn ? 'T' : 't');
+        // A tower's trigger point goes once it fires.
+        sb.Append('|').Append(host.FindAll<CastleAttackPoint>().Count);
+        return sb.ToString();
+    }
+
+    private static string IdOf(Node node) => node.GameObject.Name.StartsWith("Node ", StringComparison.Ordinal) ? node.GameObject.Name[5..] : node.GameObject.Name;
+
+    /// <summary>The checker's way of giving taps: each once the party may move again, past the tutorial first.</summary>
+    private sealed class Replayer(IReadOnlyList<string> taps) : SolutionPlayer
+    {
+        public bool Completed { get; private set; }
+
+        public override void Play(HeadlessHost host, LevelFile level)
+        {
+            host.StepFrames(2);
+            FinishTutorial(host);
+            foreach (var id in taps)
+            {
+                if (Ended) return;
+                host.StepUntil(() => Fendrake.Game.Current(host.World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
+                if (Ended) return;
+                var node = host.World.Find("Node " + id) ?? throw new InvalidOperationException($"no node {id}");
+                host.TapWorld(node.Transform.Position);
+                host.StepFrames(2);
+            }
+            Completed = true;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Fendrake;
+
+namespace Hedgefire.Game.Tests.Campaign;
+
+/// <summary>Every tap-board and grid level explored move by move from a fresh load.</summary>
+public class SolverTests
+{
+    public static TheoryData<string> Discrete() => [.. CampaignLevels.Discrete];
+
+    public static TheoryData<string> Puzzles() => [.. CampaignLevels.Discrete.Where(s => !CampaignLevels.Gentle.Contains(s))];
+
+    [Theory]
+    [MemberData(nameof(Discrete))]
+    public void The_stored_hint_is_a_shortest_win(string scene)
+    {
+        var level = LevelReader.Load(scene);
+        var explored = CampaignLevels.Exploration(scene);
+        Assert.True(explored.ShortestWin is not null, $"{scene}: no sequence of moves wins");
+        Assert.True(level.Hint.Count == explored.ShortestWin!.Count,
+            $"{scene}: the hint takes {level.Hint.Count} moves ({string.Join(", ", level.Hint)}) but {explored.ShortestWin.Count} win ({string.Join(", ", explored.ShortestWin)})");
+        Assert.Equal(Outcome.Won, MoveProbe.Run(scene, level, level.Hint).Outcome);
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Past_the_opening_a_level_is_a_puzzle(string scene)
+    {
+        var e = CampaignLevels.Exploration(scene);
+        if (!e.Complete) return; // too open to count in a test run: more sequences than the budget replays, so never a corridor
+        Assert.True(e.Sequences >= 20, $"{e}: fewer than 20 complete sequences");
+        Assert.True(e.Wins * 4 <= e.Sequences, $"{e}: more than a quarter of the sequences win");
+        var level = LevelReader.Load(scene);
+        var tempting = e.HopelessFirstMoves!.Where(id => !Harmful(level.Nodes.First(n => n.Id == id))).ToList();
+        Assert.True(tempting.Count > 0, $"{e}: every first move that harms nothing can still win");
+    }
+
+    [Fact]
+    public void Explorer_counts_wins_losses_and_dead_ends_of_a_known_board()
+    {
+        // The first level by hand: camp then watch, fort and keep wins; watch first loses (5 against 8), and
+        // camp, fort loses (9 against 15).
+        var e = CampaignLevels.Exploration(CampaignLevels.Discrete[0]);
+        Assert.Equal((3L, 1L, 2L, 0L), (e.Sequences!.Value, e.Wins!.Value, e.Losses!.Value, e.DeadEnds!.Value));
+        Assert.Equal(["camp", "watch", "fort", "keep"], e.ShortestWin);
+        Assert.Equal(["watch"], e.HopelessFirstMoves);
+    }
+
+    /// <summary>A first move onto a bomb or a trap looks like the mistake it is; the tempting ones are the rest.</summary>
+    private static bool Harmful(NodeData node) =>
+        node.Thorn is not null || node.SupportItem?.Box?.Op is TypeBox.Subtraction or TypeBox.Division or TypeBox.Normal;
+}
