@@ -35,7 +35,10 @@ public sealed class DrawContext
     public Rect? CullRect { get; set; }
 
     /// <summary>How many pixels one local unit spans (the larger axis).</summary>
-    public float Scale => MathF.Max(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+    public float Scale => MathF.Sqrt(ScaleSquared);
+
+    /// <summary>The square of <see cref="Scale"/>, without the root (asked for every shape drawn).</summary>
+    internal float ScaleSquared => MathF.Max(new Vector2(Matrix.M11, Matrix.M12).LengthSquared(), new Vector2(Matrix.M21, Matrix.M22).LengthSquared());
 
     /// <summary>True when the local space is mirrored (a negative scale), which flips winding.</summary>
     public bool Mirrored => Matrix.M11 * Matrix.M22 - Matrix.M12 * Matrix.M21 > 0;
@@ -113,7 +116,8 @@ public sealed class DrawContext
         if (to - from >= 3) Renderer.DrawTriangles(buffer.AsSpan(from, to - from));
     }
 
-    private bool IsOutside(Rect local)
+    /// <summary>True when a local box, moved onto the screen, lies wholly outside <see cref="CullRect"/>.</summary>
+    internal bool IsOutside(Rect local)
     {
         if (CullRect is not { } view) return false;
         var m = Matrix;

@@ -12,7 +12,8 @@ public abstract class Wait
 public sealed class WaitForSeconds(float seconds) : Wait
 {
     private double until;
-    public float Seconds { get; } = seconds;
+    /// <summary>How long the wait lasts from each yield; may change between yields, so one wait serves a whole loop.</summary>
+    public float Seconds { get; set; } = seconds;
     internal override void Begin(World world) => until = world.Time.Time + Seconds;
     // A small tolerance keeps float frame steps from adding a frame to whole-frame waits.
     internal override bool IsOver(World world) => world.Time.Time >= until - 1e-6;

@@ -63,6 +63,8 @@ public sealed partial class Enemy : Component
 
     public IEnumerator RandomDirectionIdle()
     {
+        // One wait for the whole loop: a board of enemies idling would otherwise make garbage all the time.
+        var pause = new WaitForSeconds(0f);
         while (true)
         {
             if (ske is not null && ske.CurrentClip == idle)
@@ -70,7 +72,8 @@ public sealed partial class Enemy : Component
                 int r = World.Random.Range(1, 10);
                 ske.Skeleton.ScaleX = r % 2 == 1 ? MathF.Abs(ske.Skeleton.ScaleX) : -MathF.Abs(ske.Skeleton.ScaleX);
             }
-            yield return new WaitForSeconds(World.Random.Range(2f, 4f));
+            pause.Seconds = World.Random.Range(2f, 4f);
+            yield return pause;
         }
     }
 

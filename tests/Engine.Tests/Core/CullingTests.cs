@@ -22,11 +22,12 @@ public class CullingTests
         Make("far below", 0, -12f, disc);
         Make("shadow only", 0, 5.6f, disc.WithShadow(new Vector2(0, -0.6f), softness: 0f)); // the disc is above, its shadow reaches in
         Make("wide", 0, 30f, Shape.Rect(new Vector2(0, -30f), new Vector2(100f, 1f), Color.White)); // placed far off, drawn back across
+        Make("turned", 0, 5.6f, Shape.Rect(Vector2.Zero, new Vector2(4f, 0.2f), Color.White).Rotated(90f)); // a bar above, stood on end into view
 
         host.StepFrames(1);
 
         var drawn = host.Renderer.LastFrame.Select(d => d.Owner).Distinct().ToList();
-        Assert.Equal(["inside", "left edge", "shadow only", "wide"], drawn);
+        Assert.Equal(["inside", "left edge", "shadow only", "wide", "turned"], drawn);
     }
 
     private sealed class Dot : Renderer2D

@@ -7,6 +7,7 @@ namespace Hedgefire.Game.Tests.Performance;
 /// A level at rest runs its frames without allocating: updates, animation, the HUD and the whole draw. Garbage made
 /// every frame turns into collector pauses, the long frames a player sees as stutter.
 /// </summary>
+[Collection(nameof(FrameAllocationTests))]
 public class FrameAllocationTests
 {
     /// <summary>The tap-board levels, the busiest (most islands) first.</summary>

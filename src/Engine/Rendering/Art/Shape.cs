@@ -125,6 +125,7 @@ public sealed record Shape
     internal ShapeMeshSlot MeshSlot()
     {
         var slot = meshSlot;
+        if (ReferenceEquals(slot.Owner, this)) return slot;
         var owner = Interlocked.CompareExchange(ref slot.Owner, this, null);
         if (owner is null || ReferenceEquals(owner, this)) return slot;
         var own = new ShapeMeshSlot { Owner = this };

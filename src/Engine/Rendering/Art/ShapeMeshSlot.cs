@@ -8,7 +8,8 @@ namespace Hedgefire.Engine;
 /// <remarks>Every slot equals every other, so a shape's value equality ignores its cache.</remarks>
 internal sealed class ShapeMeshSlot
 {
-    private const int MaxDetails = 4;
+    // Enough for every size one picture is shown at (board, HUD, cards, galleries) without pushing one out.
+    private const int MaxDetails = 16;
     private (int Detail, ShapeMesh Mesh)[] meshes = [];
     private int draws;
 

@@ -16,7 +16,7 @@ internal static class ShapeTessellator
 
     public static void Draw(Shape s, DrawContext ctx)
     {
-        int detail = DetailOf(ctx.Scale);
+        int detail = DetailOfSquared(ctx.ScaleSquared);
         var slot = s.MeshSlot();
         var mesh = slot.Find(detail);
         if (mesh is null)
@@ -37,9 +37,10 @@ internal static class ShapeTessellator
 
     // Levels of detail half an octave of scale apart: a shape squashing or zooming a little keeps its
     // triangles, and the circle segments (which follow the square root of the scale) differ by under a fifth.
-    private const float DetailsPerOctave = 2f;
+    private const float DetailsPerOctave = 2f; // DetailOfSquared assumes two
 
-    internal static int DetailOf(float scale) => (int)MathF.Round(MathF.Log2(Math.Clamp(scale, 1e-3f, 1e6f)) * DetailsPerOctave);
+    // round(2·log2 s) is floor(log2(s²·√2)): the exponent of a float, no logarithm needed on the hot path.
+    private static int DetailOfSquared(float scaleSquared) => MathF.ILogB(Math.Clamp(scaleSquared, 1e-6f, 1e12f) * 1.41421356f);
 
     internal static float ScaleOf(int detail) => MathF.Pow(2f, detail / DetailsPerOctave);
 
