@@ -18,6 +18,14 @@ public sealed partial class Game
     {
         if (!World.Input.GetPointerDown() || World.Input.PointerOverUi || World.MainCamera is not { } cam) return;
         var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        // Tiles touch, so a tall character or its badge is drawn over the tile above it: what the player pressed is
+        // the character, and it stands for its own tile.
+        if (OccupantPress.NodeAt(World, new Vector2(p.X, p.Y))?.GetComponent<GroundMode4>() is { } under)
+        {
+            MoveMode4(under, true);
+            SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
+            return;
+        }
         int ground = Layers.NameToLayer("Ground");
         int column = Layers.NameToLayer("Rope Column");
         foreach (var hit in World.Physics.OverlapPointAll(new Vector2(p.X, p.Y)))
