@@ -49,6 +49,7 @@ public static class ModeArenaControlView
         var (coin, damage, price) = UpgradeButton(rect, "UpgradeByCoinButton", Palette.UiOrange, new Vector2(-250, -820), MetaArt.Coin, control.UpgradeByCoin);
         control.damgeText = damage;
         control.goldSpendText = price;
+        root.AddComponent(new ArenaPriceTint { price = price });
         var (video, videoDamage, videoLabel) = UpgradeButton(rect, "UpgradeByVideoButton", Palette.UiPurple, new Vector2(250, -820), MetaArt.Video, control.UpgradeByWatchVideo);
         videoLabel.Content = "FREE";
         control.upgradeButtons = [coin, video];
