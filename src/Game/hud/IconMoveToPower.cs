@@ -14,7 +14,9 @@ public sealed class IconMoveToPower : Component
         Transform.TweenMove(target, 0.5f).OnComplete(() =>
         {
             GameObject.SetActive(false);
-            Destroy(GameObject, 0.6f);
+            // A hidden object runs no sequences of its own, so the removal is timed by the level, which outlives it.
+            if (Game.Current(World) is { IsAlive: true } level) level.Destroy(GameObject, 0.6f);
+            else World.Destroy(GameObject);
         });
     }
 

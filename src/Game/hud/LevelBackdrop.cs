@@ -11,14 +11,16 @@ public static class LevelBackdrop
 {
     /// <summary>
     /// Adds the backdrop of <paramref name="theme"/>. With no <paramref name="slots"/> a loose grid of slots is
-    /// spread over the view around <paramref name="center"/> (default the origin).
+    /// spread over the view around <paramref name="center"/> (default the origin). <paramref name="reach"/>, when
+    /// given, is all the camera can show (a board larger than the view): the ground then covers all of it, with the
+    /// horizon where it stands in the view at the reach's top.
     /// </summary>
-    public static BackgroundGame Add(World world, BackgroundType theme, IEnumerable<Vector2>? slots = null, Vector2? center = null, Transform? parent = null)
+    public static BackgroundGame Add(World world, BackgroundType theme, IEnumerable<Vector2>? slots = null, Vector2? center = null, Transform? parent = null, Rect? reach = null)
     {
         var palette = PaletteOf(theme);
         var c = center ?? Vector2.Zero;
         float half = world.MainCamera?.OrthographicSize ?? 5f;
-        AddGround(world, palette, c, half, parent);
+        AddGround(world, palette, c, half, parent, reach);
 
         var root = world.CreateObject("Background", parent);
         var points = slots?.ToList() ?? DefaultSlots(world, c);
@@ -57,16 +59,19 @@ public static class LevelBackdrop
 
     // A strip of sky behind the top bar and a calm ground under the whole board, with a few lighter patches at the
     // sides so the field does not look flat; the horizon sits just under the top bar.
-    private static void AddGround(World world, BackdropPalette palette, Vector2 c, float half, Transform? parent)
+    private static void AddGround(World world, BackdropPalette palette, Vector2 c, float half, Transform? parent, Rect? reach)
     {
-        float horizon = c.Y + half * 0.66f, halfW = half * 9f / 16f;
+        float halfW = half * 9f / 16f;
+        float horizon = MathF.Max(c.Y + half * 0.66f, (reach?.YMax ?? c.Y + half) - half * 0.34f);
+        float depth = MathF.Max(30f, horizon - (reach?.Y ?? c.Y) + 10f);
+        float width = MathF.Max(60f, (reach?.Width ?? 0f) + 20f);
         var wash = world.CreateObject("Sky", parent);
         wash.Transform.Position = new Vector3(c, 40f);
         var ground = palette.GroundTop.Shade(0.3f);
         var shapes = wash.AddComponent<ShapeRenderer>();
         shapes.SortingOrder = WashOrder;
-        shapes.Add(Shape.Rect(Vector2.Zero, new Vector2(60f, 60f), palette.Sky))
-            .Add(Shape.Rect(new Vector2(0, horizon - c.Y - 15f), new Vector2(60f, 30f), Fill.Vertical(ground, palette.GroundTop.Shade(0.12f))))
+        shapes.Add(Shape.Rect(Vector2.Zero, new Vector2(width, MathF.Max(60f, 2f * (horizon - c.Y) + 10f)), palette.Sky))
+            .Add(Shape.Rect(new Vector2(0, horizon - c.Y - depth / 2f), new Vector2(width, depth), Fill.Vertical(ground, palette.GroundTop.Shade(0.12f))))
             .Add(Shape.Rect(new Vector2(0, horizon - c.Y - 0.06f), new Vector2(60f, 0.12f), palette.GroundTop.Shade(-0.05f).WithAlpha(0.6f)));
         var patch = palette.GroundTop.Shade(0.45f).WithAlpha(0.45f);
         foreach (var (x, y, r) in new[] { (-0.85f, 0.35f, 0.5f), (0.9f, -0.1f, 0.45f), (-0.9f, -0.55f, 0.4f), (0.8f, -0.75f, 0.5f) })

@@ -140,11 +140,14 @@ public sealed class TutorialManager : Component
     private IEnumerator PromptSequence()
     {
         var game = Game.Current(World);
+        // Only the touch this wait took is handed back: a step shown while an opening sequence holds the board (the
+        // chase's camera run) must not open the board before that sequence does.
+        bool held = game?.IsCanTouch ?? false;
         if (game is not null) game.IsCanTouch = false;
         yield return new WaitForSeconds(2f);
         tapToContinuesTest?.GameObject.SetActive(true);
         yield return new WaitForSeconds(0.2f);
-        if (game is { IsAlive: true }) game.IsCanTouch = true;
+        if (held && game is { IsAlive: true }) game.IsCanTouch = true;
     }
 
     /// <summary>Takes the current steps off the screen without ending the tutorial.</summary>
@@ -152,6 +155,8 @@ public sealed class TutorialManager : Component
     {
         isShowwing = false;
         foreach (var step in tutorials) step.SetActive(false);
+        // The prompt belongs to the step on show; the next step brings it back after its own wait.
+        tapToContinuesTest?.GameObject.SetActive(false);
         SetHudRows(true);
     }
 

@@ -68,7 +68,10 @@ public sealed class DirectionArrowTests
         host.StepUntil(() => host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 1200);
         // A chase's walkthrough step is read away with a tap, as a player would.
         for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+        {
+            host.StepUntil(() => host.Find<Fendrake.Game>() is { IsCanTouch: true }, maxFrames: 300);
             host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
+        }
         host.StepSeconds(2.5f);
         var buttons = host.FindAll<Button>().Where(b => b.GameObject.GetComponentInParent<GameCanvas>() is not null)
             .Select(b => (b.Name, Rect: b.GetComponent<RectTransform>()!.ScreenRect)).ToList();

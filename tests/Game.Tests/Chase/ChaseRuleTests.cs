@@ -131,10 +131,13 @@ public sealed class ChaseRuleTests
 
         play.Host.StepSeconds(2f);
         Assert.Equal(play.Chaser.timeWaitting, play.Chaser.cooldown);
+        // The step says how to go on: the press it waits for is asked for on screen.
+        Assert.True(tutorial.tapToContinuesTest is { GameObject.ActiveInHierarchy: true }, "no tap-to-continue line under the step");
 
         play.Tap("cage");
         play.Host.StepFrames(30);
         Assert.False(tutorial.isShowwing);
+        Assert.False(tutorial.tapToContinuesTest!.GameObject.ActiveInHierarchy, "the line outlives its step");
         Assert.Same(start, play.Party.heroAtGround);
         Assert.True(play.Chaser.cooldown < play.Chaser.timeWaitting);
     }

@@ -59,7 +59,12 @@ public sealed class ChaseSession
     /// <summary>Taps away a showing tutorial step, as a player reads it and goes on.</summary>
     public void DismissTutorial()
     {
-        for (int i = 0; i < 5 && Tutorial is { isShowwing: true }; i++) Host.Tap(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
+        for (int i = 0; i < 5 && Tutorial is { isShowwing: true }; i++)
+        {
+            // A step's "tap to continue" line holds the board for its wait, as it does for a player.
+            Host.StepUntil(() => Game.IsCanTouch || GameOver, maxFrames: 300);
+            Host.Tap(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
+        }
     }
 
     public Node Node(string id) => play.Node(id);

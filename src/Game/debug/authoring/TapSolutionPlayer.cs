@@ -37,6 +37,10 @@ public sealed class TapSolutionPlayer(bool readShowingSteps = false) : SolutionP
     private static void ReadShowingStep(HeadlessHost host)
     {
         for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
+        {
+            // The step's "tap to continue" line holds the board for its wait, as it does for a player.
+            host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Ended, MoveFrames);
             host.Tap(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f));
+        }
     }
 }

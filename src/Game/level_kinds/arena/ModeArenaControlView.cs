@@ -42,6 +42,10 @@ public static class ModeArenaControlView
         var pulse = fight.GameObject.AddComponent<GUISizePingPong>();
         pulse.minScale = new Vector3(0.93f, 0.93f, 1f);
         pulse.changeDelay = 0.04f;
+        // The line stands over the field's scenery, so it gets a plate of its own like the purse.
+        var captionPlate = Ui.CreateImage(prompt, "CaptionPlate", new Vector2(560, 76), Palette.Ink.WithAlpha(0.6f), position: new Vector2(0, -480));
+        captionPlate.CornerRadius = 38;
+        captionPlate.RaycastTarget = false;
         var caption = Ui.CreateText(prompt, "Caption", "Power up, then fight!", 44, new Vector2(700, 60), Color.White, position: new Vector2(0, -480));
         caption.Outline = Palette.Ink;
         control.effectStartGame = prompt.GameObject;
@@ -49,6 +53,7 @@ public static class ModeArenaControlView
         var (coin, damage, price) = UpgradeButton(rect, "UpgradeByCoinButton", Palette.UiOrange, new Vector2(-250, -820), MetaArt.Coin, control.UpgradeByCoin);
         control.damgeText = damage;
         control.goldSpendText = price;
+        root.AddComponent(new ArenaPriceTint { price = price });
         var (video, videoDamage, videoLabel) = UpgradeButton(rect, "UpgradeByVideoButton", Palette.UiPurple, new Vector2(250, -820), MetaArt.Video, control.UpgradeByWatchVideo);
         videoLabel.Content = "FREE";
         control.upgradeButtons = [coin, video];

@@ -43,10 +43,32 @@ public sealed class ArmyLineView : Renderer2D
             ctx.Polyline(span, 0.14f, Palette.Ink.WithAlpha(0.8f));
             ctx.Polyline(span, 0.09f, color.Shade(0.35f));
         }
+        if (!game.IsAttackingMode3 && line[^1] is { IsDestroyed: false } last) DrawNextCalls(ctx, game, last);
         for (int i = 0; i < n; i++) ctx.Circle(span[i], 0.09f, i == 0 ? Palette.UiOrange : color.Shade(0.35f));
         // The head pulses, so the end to drag on from stands out.
         float pulse = 1f + 0.15f * MathF.Sin(time * 8f);
         ctx.Ring(span[n - 1], 0.2f * pulse, 0.05f, Color.White);
+    }
+
+    /// <summary>Whether the line, as it stands, can take <paramref name="cell"/> next: a neighbour of its last cell not yet on it.</summary>
+    public static bool CanTakeNext(Game game, CellGameType3? cell)
+    {
+        var line = game.cellGameMode3List;
+        return cell is { IsDestroyed: false } && line.Count > 0 && line[^1].CanConnectTo(cell) && !line.Contains(cell);
+    }
+
+    // While a line is drawn, the squads it can take next breathe a white frame, so a dead end shows before it is hit.
+    private void DrawNextCalls(DrawContext ctx, Game game, CellGameType3 last)
+    {
+        float k = 0.5f + 0.5f * MathF.Sin(time * 5f);
+        float size = ArmyArt.PlotSize - 0.02f;
+        var colour = Color.White.WithAlpha(0.85f - 0.45f * k);
+        foreach (var next in (ReadOnlySpan<CellGameType3?>)[last.groundUp, last.groundDown, last.groundLeft, last.groundRight])
+        {
+            if (!CanTakeNext(game, next)) continue;
+            var p = next!.Transform.Position - Transform.Position;
+            ctx.RoundedRectOutline(p.X - size / 2f, p.Y - size / 2f, size, size, 0.16f, 0.05f, colour);
+        }
     }
 
     // Before a line is drawn, a slow ring breathes round the start cell: the one place a line can begin.

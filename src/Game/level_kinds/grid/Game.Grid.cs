@@ -18,16 +18,28 @@ public sealed partial class Game
     {
         if (!World.Input.GetPointerDown() || World.Input.PointerOverUi || World.MainCamera is not { } cam) return;
         var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        // Tiles touch, so a tall character or its badge is drawn over the tile above it: what the player pressed is
+        // the character, and it stands for its own tile.
+        if (OccupantPress.NodeAt(World, new Vector2(p.X, p.Y))?.GetComponent<GroundMode4>() is { } under)
+        {
+            PressTile(under);
+            return;
+        }
         int ground = Layers.NameToLayer("Ground");
         int column = Layers.NameToLayer("Rope Column");
         foreach (var hit in World.Physics.OverlapPointAll(new Vector2(p.X, p.Y)))
         {
             int layer = hit.GameObject.Layer;
             if (layer != ground && layer != column) continue;
-            MoveMode4(hit.GameObject.GetComponent<GroundMode4>(), true);
-            SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
+            PressTile(hit.GameObject.GetComponent<GroundMode4>());
             return;
         }
+    }
+
+    private void PressTile(GroundMode4? tile)
+    {
+        MoveMode4(tile, true);
+        SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
     }
 
     /// <summary>True when any tile of the way, its ends included, is harmful.</summary>
@@ -65,6 +77,8 @@ public sealed partial class Game
             else cb = null;
         }
         if (target.Node is { } node) party.MoveToOtherGround(node, cb);
+        // A walk began (it took the touch): show where it will end, through all its runs.
+        if (startMove && !IsCanTouch) GridTargetMarker.For(World).Show(groundEnd);
 
         if (startMove) party.StartCoroutine(party.ProcessWithPoison());
         if (tutorialManager is { IsAlive: true, isFinish: false } tm) tm.hideHand();

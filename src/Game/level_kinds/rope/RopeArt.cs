@@ -14,12 +14,13 @@ public static class RopeArt
     public const float RingRadius = 0.17f;
 
     private static readonly Color Hemp = Color.FromHex("#e8c27a"), HempDark = Color.FromHex("#9c6d2e");
-    private static readonly Color Crimson = Color.FromHex("#e0483a"), CrimsonDark = Color.FromHex("#8c1c16");
+    // No resting rope may be red: red is what a rope turns while it would cross a character.
+    private static readonly Color Violet = Color.FromHex("#b48ae8"), VioletDark = Color.FromHex("#5a3592");
     private static readonly Color Sea = Color.FromHex("#7cc6e8"), SeaDark = Color.FromHex("#2f6f9a");
     private static readonly Color Alarm = Color.FromHex("#ff3b30"), AlarmDark = Color.FromHex("#8a0d08");
 
     /// <summary>The rope looks a level picks from, rope by rope.</summary>
-    public static List<Sprite> RopeLooks() => [Braid("rope_hemp", Hemp, HempDark), Braid("rope_red", Crimson, CrimsonDark), Braid("rope_sea", Sea, SeaDark)];
+    public static List<Sprite> RopeLooks() => [Braid("rope_hemp", Hemp, HempDark), Braid("rope_violet", Violet, VioletDark), Braid("rope_sea", Sea, SeaDark)];
 
     // A free post's ring is smaller and quieter, so the posts that hold ropes and the drag's green and red stand out.
     public static Sprite FreeRing { get; } = Ring("ring_free", Color.FromHex("#efe6d0"), Color.FromHex("#9a8f78"), null, 0.78f);
