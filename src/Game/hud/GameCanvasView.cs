@@ -92,6 +92,8 @@ public static class GameCanvasView
         vs.Outline = Palette.Ink;
         hud.myTeamAnimator = hud.hpMyTeamImg.Transform.Parent!.GameObject.AddComponent<Animator>();
         hud.myTeamAnimator.GameObject.AddComponent<ArmyBarShake>();
+        // The panel only shows the fight and stays up after it: taps go through it to the board beneath.
+        foreach (var g in panel.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
     }
 
     private static (Image Fill, Text Value, Image Avatar) Bar(Component panel, string side, float x, Color color)
