@@ -17,8 +17,8 @@ public class ArmyLevelBench
     private readonly InputFrame input = new();
     private readonly CountingRenderer renderer = new();
 
-    [Params("Level1", "Level12")]
-    public string Scene = "Level12";
+    [Params("Level1", "Level28")]
+    public string Scene = "Level28";
 
     [Params(false, true)]
     public bool LineDrawn;

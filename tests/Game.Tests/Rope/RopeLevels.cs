@@ -12,9 +12,9 @@ public static class RopeLevels
     /// <summary>Rope moves in a careless order, by level: each loses the level.</summary>
     public static readonly IReadOnlyDictionary<string, (string From, string To)[]> Careless = new Dictionary<string, (string, string)[]>
     {
-        ["Level21"] = [("p31", "p40")],
-        ["Level22"] = [("p22", "p31"), ("p11", "p02")],
-        ["Level23"] = [("p41", "p30")],
+        ["Level20"] = [("p31", "p40")],
+        ["Level24"] = [("p22", "p31"), ("p11", "p02")],
+        ["Level29"] = [("p41", "p30")],
         ["Dungeon2"] = [("p21", "p10")],
         ["Dungeon3"] = [("p21", "p30")],
         ["Dungeon4"] = [("p21", "p30")],
