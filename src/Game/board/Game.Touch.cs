@@ -34,6 +34,8 @@ public sealed partial class Game
             }
         }
         // The player presses what they see: a character or badge standing on an island stands for the island.
+        // Rope tiles take no presses (the ropes alone decide the march), so neither do the characters on them.
+        if (IsRopeKind(CurrentType(World))) return;
         if (OccupantPress.NodeAt(World, new Vector2(p.X, p.Y)) is { } under) PressNode(under);
     }
 
