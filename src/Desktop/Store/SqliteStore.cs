@@ -128,7 +128,18 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public bool HasKey(string key) => Read(hasKey, key) is not null;
 
-    public void SetInt(string key, int value) => Write(setInt, Checked(key), value);
+    public void SetInt(string key, int value)
+    {
+        // A wide value held to the end of the range is still what the game sees: writing that end back would destroy
+        // the stored value for nothing, so only a real change replaces it.
+        if (value is int.MaxValue or int.MinValue)
+        {
+            bool wide;
+            lock (gate) wide = widened.Contains(key);
+            if (wide && Read(getInt, key) is long stored && (stored > int.MaxValue && value == int.MaxValue || stored < int.MinValue && value == int.MinValue)) return;
+        }
+        Write(setInt, Checked(key), value);
+    }
 
     public void SetFloat(string key, float value) => Write(setFloat, Checked(key), float.IsNaN(value) ? DBNull.Value : (double)value);
 

@@ -28,8 +28,11 @@ public sealed class DrawContext
     /// <summary>Segments for a full circle at the current scale; rises with on-screen size.</summary>
     public int CircleSegments(float radiusLocal) => CircleSegments(radiusLocal, Scale);
 
-    /// <summary>Segments for a full circle of a local radius drawn at a scale (pixels per local unit).</summary>
-    public static int CircleSegments(float radiusLocal, float scale) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * scale)) * 4f), 10, 64);
+    /// <summary>
+    /// Segments for a full circle of a local radius drawn at a scale (pixels per local unit): the chord strays from the
+    /// circle by about half a pixel at most, which the window's multisampling smooths, and a dot's few pixels need six.
+    /// </summary>
+    public static int CircleSegments(float radiusLocal, float scale) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * scale)) * 3f), 6, 48);
 
     /// <summary>The screen rectangle worth drawing into; shapes wholly outside it are skipped. Null draws everything.</summary>
     public Rect? CullRect { get; set; }

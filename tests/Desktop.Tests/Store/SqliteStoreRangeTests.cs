@@ -24,9 +24,23 @@ public sealed class SqliteStoreRangeTests : IDisposable
             Assert.Equal(read, store.GetInt("g_o_l_d", 0));
             Assert.Single(log.Lines);
             Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), log.Lines[0].Message);
+            // A pay or a bump saturated at the limit restates the held value and must not overwrite the stored one.
+            store.SetInt("g_o_l_d", read);
         }
         using var again = SqliteStore.Open(dir.Path, log);
         using var connection = TestDatabase.Open(again.FilePath);
         Assert.Equal(stored, (long)TestDatabase.Query(connection, "SELECT int_value FROM kv WHERE key = 'g_o_l_d'")[0][0]);
+    }
+
+    [Fact]
+    public void A_real_change_replaces_a_wide_integer()
+    {
+        using var store = SqliteStore.Open(dir.Path, new MemoryLog());
+        TestDatabase.Execute(store.FilePath, "INSERT INTO kv (key, type, int_value) VALUES ('g_o_l_d', 1, 9223372036854775807)");
+        Assert.Equal(int.MaxValue, store.GetInt("g_o_l_d", 0));
+        store.SetInt("g_o_l_d", int.MaxValue - 300);
+        Assert.Equal(int.MaxValue - 300, store.GetInt("g_o_l_d", 0));
+        store.SetInt("g_o_l_d", int.MaxValue);
+        Assert.Equal(int.MaxValue, store.GetInt("g_o_l_d", 0));
     }
 }

@@ -45,11 +45,20 @@ public class ArenaTests
         Assert.Equal(20, s.KingPower);
         Assert.Contains("video:Arena Mode", s.Ads.Shown);
 
+        s.Host.StepSeconds(4); // past the analytics' start-up, so an event would be written by now
+        Assert.DoesNotContain("ADS_REWARD_ARENA", EventNames(s));
+
         s.Press("UpgradeByVideoButton");
         s.WatchVideo();
         s.Host.StepFrames(2);
         Assert.Equal((500, 30, 30), (s.Gold, s.KingPower, s.StoredPower));
+        Assert.Contains("ADS_REWARD_ARENA", EventNames(s));
+        Assert.Contains("WATCH_AD_UPGRADE_POWER", EventNames(s));
     }
+
+    private static List<string?> EventNames(ArenaStage s) =>
+        [.. ((MemoryDataFiles)s.Host.World.RequireService<IDataFiles>()).ReadLines(JsonLinesAnalytics.FileName)
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString())];
 
     [Fact]
     public void Groups_fight_in_their_place_order_and_the_lamps_light_as_each_comes_on()

@@ -28,6 +28,8 @@ public class ArmyLevelFileTests
         { With("\"kill_enemy_boss\"", "\"kill_all_enemy\"", With("{\"isBoss\":true}", "{}")), "nodes", "an army level needs a giant (isBoss) to lead the enemy army" },
         { With("{\"offset\":{\"x\":0.5,\"y\":0.2}}", "{\"isBoss\":true,\"offset\":{\"x\":0.5,\"y\":0.2}}"),
             "nodes[0].enemies[1].isBoss", "an army level has one boss, and nodes[0].enemies[0] is already one" },
+        { With("\"isStartPoint\":true}", "}"), "army.cells", "no cell is a start point (isStartPoint)" },
+        { With("\"hint\":[\"r0c0\",\"r0c1\"]", "\"hint\":[\"r0c1\",\"r0c2\"]"), "hint[0]", "the line starts on a start cell, and \"r0c1\" is not one" },
         { With("\"hint\":[\"r0c0\",\"r0c1\"]", "\"hint\":[\"r0c0\",\"r0c2\"]"), "hint[1]", "\"r0c2\" is not a neighbour of \"r0c0\" that the line can step to" },
         { With("\"hint\":[\"r0c0\",\"r0c1\"]", "\"hint\":[\"r0c0\",\"r0c1\",\"r1c1\"]"), "hint[2]", "the line cannot enter \"r1c1\": the cell is empty" },
         { With("\"heroPower\":10,", "\"heroPower\":10,\"selectColor\":\"blue\","),

@@ -4,7 +4,7 @@ using Hedgefire.Game.Tests.Levels;
 
 namespace Hedgefire.Game.Tests.Board;
 
-/// <summary>A press on what stands on an island (its body or its number badge) acts as a press on the island.</summary>
+/// <summary>A press on what stands on an island (a character, a prop, or its number badge) acts as a press on the island.</summary>
 public sealed class CharacterPressTests
 {
     /// <summary>Each authored tap-board level's islands next to the start that hold someone or something.</summary>
@@ -71,6 +71,10 @@ public sealed class CharacterPressTests
         : node.supportItem is { } i ? (i.GameObject, i.numberBox)
         : node.thorn is { } t ? (t.GameObject, t.numberBox)
         : node.princess is { } p ? (p.GameObject, null)
+        : node.flashToBoss is { } f ? (f.GameObject, f.numberBox)
+        : node.lever is { } l ? (l.GameObject, null)
+        : node.teleport is { } tp ? (tp.GameObject, null)
+        : node.PondDetoxify is { } pond ? (pond.GameObject, null)
         : null;
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -37,6 +37,19 @@ public sealed class GridRunTests
         Assert.True(arrivals == string.Join(" ", play.Arrivals), $"{why}: arrived on {string.Join(" ", play.Arrivals)}");
     }
 
+    [Theory]
+    [InlineData("r0c0 r0c1", false)]
+    [InlineData("r0c1 r0c2", true)]   // the harmful tile at the end counts
+    [InlineData("r0c2 r0c3", true)]   // and at the start
+    [InlineData("r0c3 r0c4 r0c5", true)]
+    [InlineData("r0c5", false)]
+    public void A_way_is_harmful_when_any_of_its_tiles_is_first_and_last_included(string tiles, bool harmful)
+    {
+        var play = Open(20, "+-+-+-+-+-+-+-+", "|S . T . s G|X|", "+-+-+-+-+-+-+-+");
+        var way = tiles.Split(' ').Select(id => play.Node(id).GetComponent<GroundMode4>()!).ToList();
+        Assert.Equal(harmful, play.Game.Mode4HaveObjectCanMoveOverInPath(way));
+    }
+
     [Fact]
     public void A_thorn_on_the_way_costs_its_number_once()
     {

@@ -26,10 +26,11 @@ public sealed class LevelBuildTests
         Assert.Equal(files.Order(StringComparer.Ordinal), library.SceneNames.Order(StringComparer.Ordinal));
         Assert.Contains("Level1", library.SceneNames);
         Assert.Contains("Arena1", library.SceneNames);
-        // The main track runs without a gap from 1 to the count the app manager is given.
-        int max = GameContent.Read<GameManagerData>("data/gamemanager.json").maxLevel;
-        Assert.Equal(Enumerable.Range(1, max).Select(n => "Level" + n).Order(StringComparer.Ordinal),
-                     library.SceneNames.Where(n => n.StartsWith("Level", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        // Each track runs without a gap from 1 to the count the app manager is given, so every door opens on a stage.
+        var counts = GameContent.Read<GameManagerData>("data/gamemanager.json");
+        foreach (var (track, max) in new[] { ("Level", counts.maxLevel), ("Arena", counts.maxArena), ("Dungeon", counts.maxDungeon) })
+            Assert.Equal(Enumerable.Range(1, max).Select(n => track + n).Order(StringComparer.Ordinal),
+                         library.SceneNames.Where(n => n.StartsWith(track, StringComparison.Ordinal)).Order(StringComparer.Ordinal));
         Assert.False(host.World.Scenes.Exists("Example"));
     }
 

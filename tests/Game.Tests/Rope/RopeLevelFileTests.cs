@@ -19,6 +19,9 @@ public sealed class RopeLevelFileTests
           "rope.tileSize" },
         { """{ "typeGame": "type_2", BOARD, "rope": { "columns": [ { "id": "p", "position": { "x": 0.5, "y": 0.5 } }, { "id": "q", "position": { "x": 0.5, "y": -0.5 } } ], "ropes": [] } }""",
           "rope.ropes" },
+        // A rope level with no ground to walk on.
+        { """{ "typeGame": "type_2", "party": { "node": "a", "power": 5 }, "nodes": [], "rope": { "columns": [ { "id": "p", "position": { "x": 0.5, "y": 0.5 } }, { "id": "q", "position": { "x": 0.5, "y": -0.5 } } ], "ropes": [ { "ropeColumnA": "p", "ropeColumnB": "q" } ] } }""",
+          "nodes: must not be empty" },
         // One tile diagonal from the rope's other end is out of reach: the move could never be made.
         { """{ "typeGame": "type_2", BOARD, "rope": { "tileSize": 1, "columns": [ { "id": "p", "position": { "x": 0.5, "y": 0.5 } }, { "id": "q", "position": { "x": 0.5, "y": -0.5 } }, { "id": "r", "position": { "x": 1.5, "y": -0.5 } } ], "ropes": [ { "ropeColumnA": "p", "ropeColumnB": "q" } ], "solution": [ { "from": "q", "to": "r" } ] } }""",
           "rope.solution[0].to: column \"r\" is 1.414 from the rope's other end \"p\"" },

@@ -42,16 +42,15 @@ public sealed class RopeMarchTests
         }, settle: false);
         var enemy = s.Node("t20").enemies[0];
         var start = enemy.Transform.Position;
-        var king = s.Party.king!;
         // The enemy step runs 0.4 s in, while the party is on its way to the captive.
         s.Host.StepUntil(() => s.Node("t20").GetComponent<Ground>()!.startCheckPoint != new Vector2(start.X, start.Y)
             && enemy.Transform.Position != start, maxFrames: 120);
         var cp = s.Tile("t20").startCheckPoint;
-        Assert.InRange(cp.X, s.Tile("t20").Center.X - 0.6f, s.Tile("t20").Center.X + 0.6f);
+        // Toward the party (on its left), a short way, still inside its own tile.
+        Assert.InRange(cp.X, s.Tile("t20").Center.X - 0.6f, start.X - 0.05f);
         s.Host.StepSeconds(1f);
         Assert.Equal(cp.X, enemy.Transform.Position.X, 3);
         Assert.Contains(enemy, s.Node("t20").enemies);
-        Assert.NotNull(king);
     }
 
     [Fact]
