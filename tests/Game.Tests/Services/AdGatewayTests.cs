@@ -94,7 +94,7 @@ public class AdGatewayTests
 
     [Theory]
     [InlineData("Level1", true)]  // the first level teaches the game: no adverts over its tutorial
-    [InlineData("Level3", false)]
+    [InlineData("Level12", false)]
     public void Ads_stay_away_from_a_level_with_a_tutorial(string level, bool removed)
     {
         var h = new ServiceHarness(scene: level);
