@@ -29,7 +29,8 @@ public static class GameCanvasView
     {
         var top = Ui.CreateRect(canvas, "TopUI", new Vector2(1080, 260), new Vector2(0, 830));
         hud.TopUI = top.GameObject;
-        var plate = Ui.CreateImage(top, "TitlePlate", new Vector2(600, 190), Palette.Ink.WithAlpha(0.55f), position: new Vector2(0, 0));
+        // Dark enough that the title reads over a board that scrolls under it (a chase board is larger than the view).
+        var plate = Ui.CreateImage(top, "TitlePlate", new Vector2(600, 190), Palette.Ink.WithAlpha(0.8f), position: new Vector2(0, 0));
         plate.CornerRadius = 60;
         plate.RaycastTarget = false;
         hud.levelText = Ui.CreateText(top, "levelText", "", 76, new Vector2(580, 100), Color.White, position: new Vector2(0, 35));

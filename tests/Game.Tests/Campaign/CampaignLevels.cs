@@ -22,13 +22,9 @@ public static class CampaignLevels
     /// <summary>The main-track levels of the discrete kinds.</summary>
     public static IReadOnlyList<string> Discrete { get; } = [.. MainTrack.Where(l => IsDiscrete(l.Kind)).Select(l => l.Scene)];
 
-    /// <summary>
-    /// The levels kept gentle on purpose: the opening tap-board levels, and the first level of every other kind, which
-    /// walks the player through it.
-    /// </summary>
+    /// <summary>The levels kept gentle on purpose: the opening tap-board levels; every discrete level after them is a puzzle.</summary>
     public static IReadOnlySet<string> Gentle { get; } = new HashSet<string>(
-        MainTrack.Where(l => l.Kind == TypeGame.type_1).Take(GentleTapLevels).Select(l => l.Scene)
-            .Concat(MainTrack.Where(l => l.Kind != TypeGame.type_1).GroupBy(l => l.Kind).Select(g => g.First().Scene)));
+        MainTrack.Where(l => l.Kind == TypeGame.type_1).Take(GentleTapLevels).Select(l => l.Scene));
 
     private static readonly ConcurrentDictionary<string, Lazy<Exploration>> Explored = new();
 

@@ -16,7 +16,7 @@ public static class ChasePanelView
         var panel = Ui.CreateRect(canvas, "mode5UI", new Vector2(900, 150), new Vector2(0, 620));
         hud.mode5UI = panel.GameObject;
         // A board larger than the view scrolls under the panel: a plate keeps its numbers apart from the board's badges.
-        var plate = Ui.CreateImage(panel, "mode5Plate", new Vector2(960, 270), Palette.Ink.WithAlpha(0.78f), position: new Vector2(10, -18));
+        var plate = Ui.CreateImage(panel, "mode5Plate", new Vector2(960, 270), Palette.Ink.WithAlpha(0.9f), position: new Vector2(10, -18));
         plate.CornerRadius = 60;
         plate.RaycastTarget = false;
         // Behind the bar, so the flames lick up around it.
