@@ -110,7 +110,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         if (Read(getInt, key) is not long value) return defaultValue;
         if (value is >= int.MinValue and <= int.MaxValue) return (int)value;
-        int held = value < 0 ? int.MinValue : int.MaxValue;
+        int held = HeldTo32Bits(value);
         bool first;
         lock (gate) first = widened.Add(key);
         if (first) log.Error($"'{key}' in the progress store holds {value}, beyond a 32-bit integer; using {held} and keeping the stored value");
@@ -132,14 +132,18 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         // A wide value held to the end of the range is still what the game sees: writing that end back would destroy
         // the stored value for nothing, so only a real change replaces it.
-        if (value is int.MaxValue or int.MinValue)
-        {
-            bool wide;
-            lock (gate) wide = widened.Contains(key);
-            if (wide && Read(getInt, key) is long stored && (stored > int.MaxValue && value == int.MaxValue || stored < int.MinValue && value == int.MinValue)) return;
-        }
+        if (value is int.MaxValue or int.MinValue && WasWidened(key)
+            && Read(getInt, key) is long stored and (> int.MaxValue or < int.MinValue) && HeldTo32Bits(stored) == value) return;
         Write(setInt, Checked(key), value);
     }
+
+    private bool WasWidened(string key)
+    {
+        lock (gate) return widened.Contains(key);
+    }
+
+    /// <summary>The end of the 32-bit range nearest a stored value beyond it.</summary>
+    private static int HeldTo32Bits(long value) => value < 0 ? int.MinValue : int.MaxValue;
 
     public void SetFloat(string key, float value) => Write(setFloat, Checked(key), float.IsNaN(value) ? DBNull.Value : (double)value);
 
