@@ -120,7 +120,7 @@ public sealed class DrawContext
     }
 
     /// <summary>True when a local box, moved onto the screen, lies wholly outside <see cref="CullRect"/>.</summary>
-    internal bool IsOutside(Rect local)
+    public bool IsOutside(Rect local)
     {
         if (CullRect is not { } view) return false;
         var m = Matrix;

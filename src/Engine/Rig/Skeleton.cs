@@ -47,6 +47,7 @@ public sealed class Skeleton
         slotVisible = new bool[rig.Slots.Count];
         slotOverride = new bool?[rig.Slots.Count];
         skin = Math.Max(0, rig.SkinIndex(wornSkin));
+        reachSkin = -1;
         SetToSetupPose();
         UpdateWorldTransforms();
     }
@@ -102,15 +103,50 @@ public sealed class Skeleton
     {
         UpdateWorldTransforms();
         var root = RootMatrix;
+        // A character outside the view costs one check, not one per part: a large board has a crowd beyond it.
+        if (ctx.CullRect is not null && reachSkin == skin && reach is { } box)
+        {
+            ctx.Push(root);
+            bool outside = ctx.IsOutside(box);
+            ctx.Pop();
+            if (outside) return;
+        }
+        bool measure = reachSkin != skin;
+        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         var slots = Rig.Slots;
         for (int i = 0; i < slots.Count; i++)
         {
             if (!IsSlotVisible(i)) continue;
             var shapes = Rig.ShapesFor(skin, i);
             if (shapes.Count == 0) continue;
-            ctx.Push(bones[slots[i].Bone].WorldMatrix * root);
+            var bone = bones[slots[i].Bone].WorldMatrix;
+            if (measure) Grow(ShapeRenderer.BoundsOf(shapes), bone, ref lo, ref hi);
+            ctx.Push(bone * root);
             for (int k = 0; k < shapes.Count; k++) shapes[k].Draw(ctx);
             ctx.Pop();
+        }
+        if (measure && lo.X <= hi.X)
+        {
+            // Widened by its own size each way, so a swing, a leap or a part shown later stays inside the box.
+            var size = hi - lo;
+            var margin = new Vector2(MathF.Max(size.X, size.Y));
+            reach = Rect.FromPoints(lo - margin, hi + margin);
+            reachSkin = skin;
+        }
+    }
+
+    // The drawn parts' box in skeleton space, from the first pose drawn in the worn skin.
+    private Rect? reach;
+    private int reachSkin = -1;
+
+    private static void Grow(Rect local, Matrix3x2 bone, ref Vector2 lo, ref Vector2 hi)
+    {
+        Span<Vector2> corners = [new(local.X, local.Y), new(local.XMax, local.Y), new(local.X, local.YMax), new(local.XMax, local.YMax)];
+        foreach (var c in corners)
+        {
+            var p = Vector2.Transform(c, bone);
+            lo = Vector2.Min(lo, p);
+            hi = Vector2.Max(hi, p);
         }
     }
 }

@@ -30,6 +30,23 @@ public class CullingTests
         Assert.Equal(["inside", "left edge", "shadow only", "wide", "turned"], drawn);
     }
 
+    [Fact]
+    public void A_character_outside_the_view_draws_nothing_and_draws_again_once_it_walks_back_in()
+    {
+        var (host, anim) = Tests.Rig.RigFixtures.Character(Tests.Rig.RigFixtures.Arm());
+        host.StepFrames(1);
+        Assert.Contains(host.Renderer.LastFrame, d => d.Owner == "hero");
+
+        anim.Transform.Position = new Vector3(20f, 0, 0);
+        host.StepFrames(1);
+        Assert.DoesNotContain(host.Renderer.LastFrame, d => d.Owner == "hero");
+
+        // Just past the left edge (the view spans ±2.81): the sleeve, a unit long, reaches back in.
+        anim.Transform.Position = new Vector3(-3.4f, 0, 0);
+        host.StepFrames(1);
+        Assert.Contains(host.Renderer.LastFrame, d => d.Owner == "hero");
+    }
+
     private sealed class Dot : Renderer2D
     {
         public override void Draw(DrawContext ctx) => ctx.Circle(Vector2.Zero, 0.5f, Color.White);

@@ -36,9 +36,16 @@ public sealed class ShapeRenderer : Renderer2D
         for (int i = 0; same && i < boundsShapes.Length; i++) same = ReferenceEquals(boundsShapes[i], Shapes[i]);
         if (same) return bounds;
         boundsShapes = [.. Shapes];
+        bounds = BoundsOf(boundsShapes);
+        return bounds;
+    }
+
+    /// <summary>The box every shape's layers lie in, shadows and turns included, in the shapes' own space.</summary>
+    public static Rect BoundsOf(IReadOnlyList<Shape> shapes)
+    {
         bool any = false;
         Vector2 lo = default, hi = default;
-        foreach (var s in boundsShapes)
+        foreach (var s in shapes)
         {
             var b = s.Bounds;
             if (s.Rotation != 0f)
@@ -58,7 +65,6 @@ public sealed class ShapeRenderer : Renderer2D
             any = true;
         }
         // A stroke's round ends and joints reach half its width past its points; a small margin covers rounding.
-        bounds = any ? Rect.FromPoints(lo - new Vector2(0.01f), hi + new Vector2(0.01f)) : default;
-        return bounds;
+        return any ? Rect.FromPoints(lo - new Vector2(0.01f), hi + new Vector2(0.01f)) : default;
     }
 }

@@ -9,6 +9,7 @@ namespace Fendrake;
 public sealed class NodeStonesArt : Renderer2D
 {
     private Shape[] shapes = [];
+    private Rect bounds;
     private int shownTravel = int.MinValue;
     private string shownTheme = "";
 
@@ -27,9 +28,12 @@ public sealed class NodeStonesArt : Renderer2D
         if (travel != shownTravel || Theme != shownTheme)
         {
             shapes = [.. BoardArt.NodeStones(Theme, travel)];
+            bounds = ShapeRenderer.BoundsOf(shapes);
             shownTravel = travel;
             shownTheme = Theme;
         }
+        // Every island has its stones: on a large board most lie outside the view and cost one check.
+        if (ctx.CullRect is not null && ctx.IsOutside(bounds)) return;
         for (int i = 0; i < shapes.Length; i++) shapes[i].Draw(ctx);
     }
 }

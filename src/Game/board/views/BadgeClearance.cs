@@ -18,18 +18,40 @@ public sealed class BadgeClearance : Component
     private readonly Dictionary<NumberBox, Vector2> shown = [];
     private readonly List<Vector2> wanted = [];
     private readonly List<NumberBox> gone = [];
+    // Each badge's place and size, read once a frame, and the badges in order of x: a large board has hundreds of
+    // badges, and only neighbours along x can overlap.
+    private readonly List<Vector2> at = [], size = [];
+    private readonly List<int> byX = [];
+    private Comparison<int>? leftToRight;
 
     protected override void Update()
     {
         World.FindObjectsOfType(boxes);
         wanted.Clear();
-        foreach (var _ in boxes) wanted.Add(Vector2.Zero);
-        var party = HeroManager.IsInstanceValid() ? HeroManager.I : null;
+        at.Clear();
+        size.Clear();
+        byX.Clear();
+        float widest = 0f;
         for (int i = 0; i < boxes.Count; i++)
-            for (int j = i + 1; j < boxes.Count; j++)
+        {
+            wanted.Add(Vector2.Zero);
+            at.Add(Flat(boxes[i]));
+            var s = Size(boxes[i]);
+            size.Add(s);
+            widest = MathF.Max(widest, s.X);
+            byX.Add(i);
+        }
+        byX.Sort(leftToRight ??= (p, q) => at[p].X.CompareTo(at[q].X));
+        var party = HeroManager.IsInstanceValid() ? HeroManager.I : null;
+        for (int m = 0; m < byX.Count; m++)
+            for (int n = m + 1; n < byX.Count; n++)
             {
-                Vector2 a = Flat(boxes[i]), b = Flat(boxes[j]);
-                Vector2 sa = Size(boxes[i]), sb = Size(boxes[j]);
+                // Sorted by x: once a badge is further right than any pair could reach, so are all after it.
+                if (at[byX[n]].X - at[byX[m]].X >= widest + Gap) break;
+                // Kept in the order the badges were found, so a tie is settled as before.
+                int i = Math.Min(byX[m], byX[n]), j = Math.Max(byX[m], byX[n]);
+                Vector2 a = at[i], b = at[j];
+                Vector2 sa = size[i], sb = size[j];
                 float needX = (sa.X + sb.X) / 2f + Gap, needY = (sa.Y + sb.Y) / 2f;
                 if (MathF.Abs(a.Y - b.Y) >= needY) continue;
                 float dx = b.X - a.X;
