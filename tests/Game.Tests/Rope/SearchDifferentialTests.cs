@@ -102,6 +102,5 @@ public sealed class SearchDifferentialTests(ITestOutputHelper output)
         Assert.True(searches > 0);
         output.WriteLine($"{scene}: {searches} searches, {differences.Count} where the first version differs");
         foreach (var d in differences) output.WriteLine(d);
-        File.AppendAllLines(Path.Combine(Path.GetTempPath(), "rope-stateful-differences.txt"), [$"{scene}: {searches} searches, {differences.Count} differ", .. differences]);
     }
 }

@@ -10,8 +10,8 @@ namespace Fendrake;
 /// </summary>
 public sealed class ArenaSolutionPlayer : SolutionPlayer
 {
-    /// <summary>What an arena win pays in gold.</summary>
-    public const int WinGold = 200;
+    /// <summary>What an arena win pays in gold, as the results screen pays it.</summary>
+    public static int WinGold => WinReward.For(WinTrack.Arena, isNew: true, TypeWinGame.kill_all_enemy, 0, 0).Gold;
 
     public override void Prepare(World world, LevelFile level, string? sceneName)
     {
