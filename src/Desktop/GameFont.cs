@@ -9,8 +9,11 @@ namespace Hedgefire.Desktop;
 /// </summary>
 public sealed class GameFont : IDisposable
 {
-    /// <summary>Glyph size in the atlas; text is scaled from this.</summary>
-    public const int BaseSize = 96;
+    /// <summary>
+    /// Glyph size in the atlas; text is scaled from this. The largest text the game sets is about 60 pixels in the
+    /// default window, and at 72 every glyph fits an atlas half the size 96 needed (4 MiB less in the driver).
+    /// </summary>
+    public const int BaseSize = 72;
     /// <summary>Extra pixels between letters, per pixel of text size.</summary>
     public const float SpacingPerPixel = 0f;
 
