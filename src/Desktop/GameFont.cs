@@ -10,8 +10,9 @@ namespace Hedgefire.Desktop;
 public sealed class GameFont : IDisposable
 {
     /// <summary>
-    /// Glyph size in the atlas; text is scaled from this. The largest text the game sets is about 60 pixels in the
-    /// default window, and at 72 every glyph fits an atlas half the size 96 needed (4 MiB less in the driver).
+    /// Glyph size in the atlas; text is scaled from this. The default window sets text up to about 85 pixels, a
+    /// stretch of 1.2 that still reads sharp, and at 72 every glyph fits an atlas half the size 96 needed: about
+    /// 4 MiB less in the driver.
     /// </summary>
     public const int BaseSize = 72;
     /// <summary>Extra pixels between letters, per pixel of text size.</summary>
