@@ -5,10 +5,11 @@ using EngineColor = Hedgefire.Engine.Color;
 namespace Hedgefire.Desktop;
 
 /// <summary>
-/// The frame's triangles and glyphs in one vertex buffer with one shader and one texture (the font's atlas), so
-/// a frame costs a handful of draw calls however many shapes and texts it has. Shapes carry a texture coordinate
-/// below zero, which the shader reads as "no texture". Vertices are appended for the whole frame and each flush
-/// draws only the new range, so the buffer is never rewritten while earlier draws of the frame still use it.
+/// The frame's triangles and glyphs in one vertex buffer, drawn in order with two shaders: plain shapes with one that
+/// only passes the colour on, glyphs with one that samples the font's atlas. The software renderer runs both sides
+/// of a branch for every pixel, so one shader for both made every shape pay for the texture fetch; a frame switches
+/// between the two a few dozen times. Vertices are appended for the whole frame and each flush draws only the new
+/// range, so the buffer is never rewritten while earlier draws of the frame still use it.
 /// </summary>
 public sealed unsafe class GpuBatch : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed unsafe class GpuBatch : IDisposable
         public uint Rgba;
     }
 
-    /// <summary>The texture coordinate that tells the shader a vertex belongs to a plain shape.</summary>
+    /// <summary>A plain shape's texture coordinate, which its shader never reads.</summary>
     public const float NoTexture = -1f;
 
     private const string VertexShader = """
@@ -33,19 +34,21 @@ public sealed unsafe class GpuBatch : IDisposable
         void main() { fragTexCoord = vertexTexCoord; fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    // Gradients are taken outside the branch, so glyphs keep their mipmapped look and plain shapes skip the fetch.
-    private const string FragmentShader = """
+    private const string GlyphShader = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         out vec4 finalColor;
-        void main()
-        {
-            vec2 dx = dFdx(fragTexCoord), dy = dFdy(fragTexCoord);
-            if (fragTexCoord.x < -0.5) finalColor = fragColor;
-            else finalColor = textureGrad(texture0, fragTexCoord, dx, dy) * fragColor;
-        }
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
+    private const string PlainShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     private const int Stride = 20;
@@ -53,20 +56,24 @@ public sealed unsafe class GpuBatch : IDisposable
     private int count, drawn;
     private int gpuCapacity;
     private uint vao, vbo, texture;
-    private Shader shader;
-    private int mvpLoc, textureLoc;
+    private Shader glyphShader, plainShader;
+    private int glyphMvp, glyphTexture, plainMvp;
+    // The frame's runs of one kind: where each starts, and whether it holds glyphs. A run ends where the kind changes.
+    private readonly List<(int Start, bool Glyphs)> runs = [];
     private bool loaded;
 
     /// <summary>Makes the shader and buffers; needs the window. <paramref name="textureId"/> is the glyph atlas.</summary>
     public void Load(uint textureId)
     {
         texture = textureId;
-        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        mvpLoc = Raylib.GetShaderLocation(shader, "mvp");
-        textureLoc = Raylib.GetShaderLocation(shader, "texture0");
+        glyphShader = Raylib.LoadShaderFromMemory(VertexShader, GlyphShader);
+        glyphMvp = Raylib.GetShaderLocation(glyphShader, "mvp");
+        glyphTexture = Raylib.GetShaderLocation(glyphShader, "texture0");
+        plainShader = Raylib.LoadShaderFromMemory(VertexShader, PlainShader);
+        plainMvp = Raylib.GetShaderLocation(plainShader, "mvp");
         vao = Rlgl.LoadVertexArray();
         AllocateGpu(vertices.Length);
-        loaded = shader.Id != 0 && vao != 0;
+        loaded = glyphShader.Id != 0 && plainShader.Id != 0 && vao != 0;
     }
 
     private void AllocateGpu(int capacity)
@@ -85,19 +92,39 @@ public sealed unsafe class GpuBatch : IDisposable
     }
 
     /// <summary>Starts a frame: the buffer fills from its start again.</summary>
-    public void BeginFrame() => count = drawn = 0;
+    public void BeginFrame()
+    {
+        count = drawn = 0;
+        runs.Clear();
+    }
+
+    private void Mark(bool glyphs)
+    {
+        if (runs.Count == 0 || runs[^1].Glyphs != glyphs) runs.Add((count, glyphs));
+    }
+
+    // Neighbouring vertices mostly share a colour (a fan's rim, a solid layer), so the last packing is kept.
+    private EngineColor lastColor = EngineColor.Clear;
+    private uint lastPacked;
 
     /// <summary>One plain vertex in window pixels.</summary>
     public void Add(float x, float y, EngineColor color)
     {
         if (count == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        vertices[count++] = new GpuVertex { X = x, Y = y, U = NoTexture, V = NoTexture, Rgba = Pack(color) };
+        Mark(false);
+        if (!color.Equals(lastColor))
+        {
+            lastColor = color;
+            lastPacked = Pack(color);
+        }
+        vertices[count++] = new GpuVertex { X = x, Y = y, U = NoTexture, V = NoTexture, Rgba = lastPacked };
     }
 
     /// <summary>A textured quad (two triangles) from four corners, clockwise from top-left, and its atlas rectangle in 0..1.</summary>
     public void Quad(Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint rgba)
     {
         if (count + 6 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        Mark(true);
         vertices[count++] = new GpuVertex { X = tl.X, Y = tl.Y, U = u0, V = v0, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = bl.X, Y = bl.Y, U = u0, V = v1, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = br.X, Y = br.Y, U = u1, V = v1, Rgba = rgba };
@@ -120,19 +147,35 @@ public sealed unsafe class GpuBatch : IDisposable
             while (capacity < count) capacity *= 2;
             AllocateGpu(capacity);
         }
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(mvpLoc, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture);
-        int unit = 0;
-        Rlgl.SetUniform(textureLoc, &unit, (int)ShaderUniformDataType.Int, 1);
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.EnableVertexArray(vao);
         fixed (GpuVertex* p = &vertices[drawn])
             Rlgl.UpdateVertexBuffer(vbo, p, n * Stride, drawn * Stride);
-        Rlgl.DrawVertexArray(drawn, n);
+        for (int r = 0; r < runs.Count; r++)
+        {
+            int start = Math.Max(runs[r].Start, drawn), end = r + 1 < runs.Count ? runs[r + 1].Start : count;
+            if (end <= start) continue;
+            if (runs[r].Glyphs)
+            {
+                Rlgl.EnableShader(glyphShader.Id);
+                Rlgl.SetUniformMatrix(glyphMvp, mvp);
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture);
+                int unit = 0;
+                Rlgl.SetUniform(glyphTexture, &unit, (int)ShaderUniformDataType.Int, 1);
+            }
+            else
+            {
+                Rlgl.EnableShader(plainShader.Id);
+                Rlgl.SetUniformMatrix(plainMvp, mvp);
+            }
+            Rlgl.DrawVertexArray(start, end - start);
+        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        // What follows this flush starts a run of its own.
+        runs.Clear();
         drawn = count;
     }
 
@@ -149,9 +192,10 @@ public sealed unsafe class GpuBatch : IDisposable
     {
         if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
         if (vao != 0) Rlgl.UnloadVertexArray(vao);
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
+        if (glyphShader.Id != 0) Raylib.UnloadShader(glyphShader);
+        if (plainShader.Id != 0) Raylib.UnloadShader(plainShader);
         vbo = vao = 0;
-        shader = default;
+        glyphShader = plainShader = default;
         loaded = false;
     }
 }

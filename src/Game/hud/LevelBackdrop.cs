@@ -70,7 +70,11 @@ public static class LevelBackdrop
         var ground = palette.GroundTop.Shade(0.3f);
         var shapes = wash.AddComponent<ShapeRenderer>();
         shapes.SortingOrder = WashOrder;
-        shapes.Add(Shape.Rect(Vector2.Zero, new Vector2(width, MathF.Max(60f, 2f * (horizon - c.Y) + 10f)), palette.Sky))
+        // The ground covers everything under the horizon, so only the strip of sky above it is drawn, in the colours
+        // that stretch of the whole wash would have: a screen less to fill every frame.
+        float skyHeight = MathF.Max(60f, 2f * (horizon - c.Y) + 10f), skyTop = skyHeight / 2f, stripLow = horizon - c.Y - 0.1f;
+        Color SkyAt(float y) => Color.Lerp(palette.SkyBottom, palette.SkyTop, (y + skyTop) / skyHeight);
+        shapes.Add(Shape.Rect(new Vector2(0, (stripLow + skyTop) / 2f), new Vector2(width, skyTop - stripLow), Fill.Vertical(SkyAt(skyTop), SkyAt(stripLow))))
             .Add(Shape.Rect(new Vector2(0, horizon - c.Y - depth / 2f), new Vector2(width, depth), Fill.Vertical(ground, palette.GroundTop.Shade(0.12f))))
             .Add(Shape.Rect(new Vector2(0, horizon - c.Y - 0.06f), new Vector2(60f, 0.12f), palette.GroundTop.Shade(-0.05f).WithAlpha(0.6f)));
         var patch = palette.GroundTop.Shade(0.45f).WithAlpha(0.45f);

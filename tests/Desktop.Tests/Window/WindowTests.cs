@@ -96,6 +96,28 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void Text_and_shapes_come_out_in_the_order_drawn_dark_letters_on_the_cream_tutorial_panel()
+    {
+        // Shapes and glyphs go through different shaders in separate runs; a run drawn out of turn, or glyphs
+        // without their atlas, would leave the panel blank or bury the letters under it.
+        var shot = Path.Combine(tmp, "level1.png");
+        var run = GameProcess.Run(["--scene", "Level1", "--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(tmp, "data")], display.GameEnvironment());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = ScreenshotImage.Load(shot);
+        int cream = 0, ink = 0, all = 0;
+        for (int y = 55; y < 125; y++)
+            for (int x = 90; x < 450; x++)
+            {
+                var p = image.At(x, y);
+                all++;
+                if (p.R > 225 && p.G > 215 && p.B > 195) cream++;
+                if (p.R < 100 && p.G < 100 && p.B < 100) ink++;
+            }
+        Assert.True(cream > all / 2, $"{cream} of {all} pixels of the tutorial panel are cream");
+        Assert.True(ink > all / 30, $"{ink} of {all} pixels of the tutorial panel are letters");
+    }
+
+    [Fact]
     public void The_same_screenshot_command_draws_the_same_picture()
     {
         var a = Path.Combine(tmp, "a.png");

@@ -3,7 +3,10 @@ using Hedgefire.Engine;
 
 namespace Hedgefire.Game.Tests.Chase;
 
-/// <summary>A chase board is larger than the view: wherever the camera stops, ground lies under all but the top bar.</summary>
+/// <summary>
+/// A chase board is larger than the view: wherever the camera stops, ground lies under all but the top bar, and the sky
+/// (drawn only above the horizon) fills the rest of the view from the ground's edge up.
+/// </summary>
 public sealed class ChaseBackdropTests
 {
     [Theory]
@@ -12,11 +15,14 @@ public sealed class ChaseBackdropTests
     {
         var play = ChaseSession.Open(level);
         var sky = play.World.Find("Sky")!;
+        var strip = sky.GetComponent<ShapeRenderer>()!.Shapes[0];
         var ground = sky.GetComponent<ShapeRenderer>()!.Shapes[1];
         var at = sky.Transform.Position;
         float top = at.Y + ground.Center.Y + ground.Size.Y / 2f, bottom = at.Y + ground.Center.Y - ground.Size.Y / 2f;
         float left = at.X + ground.Center.X - ground.Size.X / 2f, right = at.X + ground.Center.X + ground.Size.X / 2f;
         float half = play.Camera.OrthographicSize, halfW = half * 9f / 16f;
+        float skyLow = at.Y + strip.Center.Y - strip.Size.Y / 2f, skyHigh = at.Y + strip.Center.Y + strip.Size.Y / 2f;
+        Assert.True(skyLow < top, $"the sky starts at {skyLow:F2}, above the ground's edge at {top:F2}");
 
         var stops = play.Host.FindAll<Node>().Where(n => n.moveCameraMode5).ToList();
         Assert.NotEmpty(stops);
@@ -26,6 +32,7 @@ public sealed class ChaseBackdropTests
             // The top bar covers the view's top sixth; the horizon may sit in it, never lower.
             Assert.True(top >= y + half * (1f - 2f / 6f), $"{n.Name}: sky shows down to {top:F2} in a view from {y - half:F2} to {y + half:F2}");
             Assert.True(bottom <= y - half && left <= x - halfW && right >= x + halfW, $"{n.Name}: the ground ends inside the view");
+            Assert.True(skyHigh >= y + half && strip.Size.X >= ground.Size.X, $"{n.Name}: the sky ends inside the view");
         }
     }
 }

@@ -241,15 +241,20 @@ internal static class ShapeTessellator
         foreach (var (a, b, c) in tris) mesh.Triangle(a, At(a), b, At(b), c, At(c));
     }
 
-    /// <summary>A stroke with round joints and round ends.</summary>
+    /// <summary>
+    /// A stroke with round joints and round ends: a quad per segment, and at each point only the wedge of its disc on
+    /// the outside of the turn (a half disc at an open end). A point of the stroke whose nearest point on the line is a
+    /// joint lies in that wedge, so nothing is lost, and a polygon's joints cost about one disc in all.
+    /// </summary>
     private static void Stroke(IReadOnlyList<Vector2> pts, bool closed, float width, float scale, ShapeMeshBuilder mesh, Fill fill, (float, float) span)
     {
         if (pts.Count == 0 || width <= 0f) return;
         float hw = width / 2f;
-        int segs = closed ? pts.Count : pts.Count - 1;
+        int count = pts.Count;
+        int segs = closed ? count : count - 1;
         for (int i = 0; i < segs; i++)
         {
-            var a = pts[i]; var b = pts[(i + 1) % pts.Count];
+            var a = pts[i]; var b = pts[(i + 1) % count];
             var d = b - a;
             float len = d.Length();
             if (len < 1e-6f) continue;
@@ -259,18 +264,59 @@ internal static class ShapeTessellator
             mesh.Triangle(a - n, ca, b + n, cb, a + n, ca);
         }
         int seg = Math.Max(8, Segments(hw, scale));
-        for (int i = 0; i < pts.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var p = pts[i];
             var pc = Vertical(fill, span, p.Y);
-            var prev = p + new Vector2(hw, 0);
-            for (int k = 1; k <= seg; k++)
+            var before = Neighbour(pts, closed, i, -1);
+            var after = Neighbour(pts, closed, i, +1);
+            if (before is null && after is null)
             {
-                float a = k * MathF.Tau / seg;
-                var q = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * hw;
-                mesh.Triangle(p, pc, prev, pc, q, pc);
-                prev = q;
+                Wedge(p, pc, hw, 0f, MathF.Tau, seg, mesh);
+                continue;
             }
+            Vector2 din = before is { } q0 ? Vector2.Normalize(p - q0) : default, dout = after is { } q1 ? Vector2.Normalize(q1 - p) : default;
+            if (before is null || after is null)
+            {
+                // An open end: the half disc facing away from its one segment.
+                var away = before is null ? -dout : din;
+                float mid = MathF.Atan2(away.Y, away.X);
+                Wedge(p, pc, hw, mid - MathF.PI / 2f, MathF.PI, Math.Max(1, (seg + 1) / 2), mesh);
+                continue;
+            }
+            float turn = MathF.Atan2(din.X * dout.Y - din.Y * dout.X, Vector2.Dot(din, dout));
+            if (MathF.Abs(turn) < 1e-3f) continue;
+            // The bare wedge lies on the side the path turns away from, between the two segments' normals.
+            var outer = turn > 0f ? new Vector2(din.Y, -din.X) : new Vector2(-din.Y, din.X);
+            float from = MathF.Atan2(outer.Y, outer.X);
+            Wedge(p, pc, hw, from, turn, Math.Max(1, (int)MathF.Ceiling(seg * MathF.Abs(turn) / MathF.Tau)), mesh);
+        }
+    }
+
+    /// <summary>The nearest other point before (step −1) or after (+1) point i, skipping repeats; none past an open end.</summary>
+    private static Vector2? Neighbour(IReadOnlyList<Vector2> pts, bool closed, int i, int step)
+    {
+        var p = pts[i];
+        for (int k = 1; k < pts.Count; k++)
+        {
+            int j = i + step * k;
+            if (!closed && (j < 0 || j >= pts.Count)) return null;
+            var q = pts[((j % pts.Count) + pts.Count) % pts.Count];
+            if (Vector2.DistanceSquared(p, q) >= 1e-12f) return q;
+        }
+        return null;
+    }
+
+    /// <summary>A fan of a disc from angle <paramref name="from"/> through <paramref name="sweep"/> radians.</summary>
+    private static void Wedge(Vector2 p, Color pc, float r, float from, float sweep, int segments, ShapeMeshBuilder mesh)
+    {
+        var prev = p + new Vector2(MathF.Cos(from), MathF.Sin(from)) * r;
+        for (int k = 1; k <= segments; k++)
+        {
+            float a = from + sweep * k / segments;
+            var q = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            mesh.Triangle(p, pc, prev, pc, q, pc);
+            prev = q;
         }
     }
 
