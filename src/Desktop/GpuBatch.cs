@@ -52,6 +52,8 @@ public sealed unsafe class GpuBatch : IDisposable
         """;
 
     private const int Stride = 20;
+    // Whole triangles, and glyph quads (six vertices) are never split.
+    private const int DrawPiece = 1200;
     private GpuVertex[] vertices = new GpuVertex[1 << 16];
     private int count, drawn;
     private int gpuCapacity;
@@ -169,7 +171,9 @@ public sealed unsafe class GpuBatch : IDisposable
                 Rlgl.EnableShader(plainShader.Id);
                 Rlgl.SetUniformMatrix(plainMvp, mvp);
             }
-            Rlgl.DrawVertexArray(start, end - start);
+            // In pieces: the software renderer works through a long draw's vertices all at once, and through a few
+            // hundred triangles at a time with less memory traffic (a tenth off the busiest army frame).
+            for (int from = start; from < end; from += DrawPiece) Rlgl.DrawVertexArray(from, Math.Min(DrawPiece, end - from));
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
