@@ -5,11 +5,12 @@ using EngineColor = Hedgefire.Engine.Color;
 namespace Hedgefire.Desktop;
 
 /// <summary>
-/// The frame's triangles and glyphs in one vertex buffer, drawn in order with two shaders: plain shapes with one that
-/// only passes the colour on, glyphs with one that samples the font's atlas. The software renderer runs both sides
-/// of a branch for every pixel, so one shader for both made every shape pay for the texture fetch; a frame switches
-/// between the two a few dozen times. Vertices are appended for the whole frame and each flush draws only the new
-/// range, so the buffer is never rewritten while earlier draws of the frame still use it.
+/// The frame's triangles, glyphs and kept pictures in one vertex buffer, drawn in order with two shaders: plain shapes
+/// with one that only passes the colour on, glyphs and pictures with one that samples a texture (the font's atlas, or
+/// the pictures' with premultiplied colours). The software renderer runs both sides of a branch for every pixel, so one
+/// shader for both made every shape pay for the texture fetch; a frame switches kinds a few dozen times. Vertices are
+/// appended for the whole frame and each flush draws only the new range, so the buffer is never rewritten while
+/// earlier draws of the frame still use it.
 /// </summary>
 public sealed unsafe class GpuBatch : IDisposable
 {
@@ -54,14 +55,21 @@ public sealed unsafe class GpuBatch : IDisposable
     private const int Stride = 20;
     // Whole triangles, and glyph quads (six vertices) are never split.
     private const int DrawPiece = 1200;
-    private GpuVertex[] vertices = new GpuVertex[1 << 16];
+    private GpuVertex[] vertices;
     private int count, drawn;
     private int gpuCapacity;
     private uint vao, vbo, texture;
     private Shader glyphShader, plainShader;
     private int glyphMvp, glyphTexture, plainMvp;
-    // The frame's runs of one kind: where each starts, and whether it holds glyphs. A run ends where the kind changes.
-    private readonly List<(int Start, bool Glyphs)> runs = [];
+    /// <param name="capacity">Vertices the buffers start with; they grow as a frame needs.</param>
+    public GpuBatch(int capacity = 1 << 16) => vertices = new GpuVertex[Math.Max(6, capacity)];
+
+    private enum Kind { Plain, Glyph, Picture }
+    // The frame's runs of one kind: where each starts, and what it holds. A run ends where the kind changes.
+    private readonly List<(int Start, Kind Kind)> runs = [];
+
+    /// <summary>The texture pictures are kept in (premultiplied colours); 0 until there is one.</summary>
+    public uint PictureTexture { get; set; }
     private bool loaded;
 
     /// <summary>Makes the shader and buffers; needs the window. <paramref name="textureId"/> is the glyph atlas.</summary>
@@ -100,9 +108,9 @@ public sealed unsafe class GpuBatch : IDisposable
         runs.Clear();
     }
 
-    private void Mark(bool glyphs)
+    private void Mark(Kind kind)
     {
-        if (runs.Count == 0 || runs[^1].Glyphs != glyphs) runs.Add((count, glyphs));
+        if (runs.Count == 0 || runs[^1].Kind != kind) runs.Add((count, kind));
     }
 
     // Neighbouring vertices mostly share a colour (a fan's rim, a solid layer), so the last packing is kept.
@@ -113,7 +121,7 @@ public sealed unsafe class GpuBatch : IDisposable
     public void Add(float x, float y, EngineColor color)
     {
         if (count == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        Mark(false);
+        Mark(Kind.Plain);
         if (!color.Equals(lastColor))
         {
             lastColor = color;
@@ -122,11 +130,18 @@ public sealed unsafe class GpuBatch : IDisposable
         vertices[count++] = new GpuVertex { X = x, Y = y, U = NoTexture, V = NoTexture, Rgba = lastPacked };
     }
 
-    /// <summary>A textured quad (two triangles) from four corners, clockwise from top-left, and its atlas rectangle in 0..1.</summary>
-    public void Quad(Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint rgba)
+    /// <summary>A glyph's quad (two triangles) from four corners, clockwise from top-left, and its atlas rectangle in 0..1.</summary>
+    public void Quad(Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint rgba) =>
+        AddQuad(Kind.Glyph, tl, tr, br, bl, u0, v0, u1, v1, rgba);
+
+    /// <summary>A kept picture: an upright rectangle in window pixels and its place in <see cref="PictureTexture"/> in 0..1.</summary>
+    public void Picture(float x, float y, float w, float h, float u0, float v0, float u1, float v1) =>
+        AddQuad(Kind.Picture, new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h), u0, v0, u1, v1, 0xFFFFFFFFu);
+
+    private void AddQuad(Kind kind, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint rgba)
     {
         if (count + 6 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        Mark(true);
+        Mark(kind);
         vertices[count++] = new GpuVertex { X = tl.X, Y = tl.Y, U = u0, V = v0, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = bl.X, Y = bl.Y, U = u0, V = v1, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = br.X, Y = br.Y, U = u1, V = v1, Rgba = rgba };
@@ -157,24 +172,30 @@ public sealed unsafe class GpuBatch : IDisposable
         {
             int start = Math.Max(runs[r].Start, drawn), end = r + 1 < runs.Count ? runs[r + 1].Start : count;
             if (end <= start) continue;
-            if (runs[r].Glyphs)
+            var kind = runs[r].Kind;
+            // A change of blend mode makes the library draw its own batch, which leaves its own arrays bound; so the
+            // mode goes first, and this batch's arrays and shader are bound again for every run.
+            Rlgl.SetBlendMode(kind == Kind.Picture ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+            Rlgl.EnableVertexArray(vao);
+            if (kind == Kind.Plain)
+            {
+                Rlgl.EnableShader(plainShader.Id);
+                Rlgl.SetUniformMatrix(plainMvp, mvp);
+            }
+            else
             {
                 Rlgl.EnableShader(glyphShader.Id);
                 Rlgl.SetUniformMatrix(glyphMvp, mvp);
                 Rlgl.ActiveTextureSlot(0);
-                Rlgl.EnableTexture(texture);
+                Rlgl.EnableTexture(kind == Kind.Picture ? PictureTexture : texture);
                 int unit = 0;
                 Rlgl.SetUniform(glyphTexture, &unit, (int)ShaderUniformDataType.Int, 1);
-            }
-            else
-            {
-                Rlgl.EnableShader(plainShader.Id);
-                Rlgl.SetUniformMatrix(plainMvp, mvp);
             }
             // In pieces: the software renderer works through a long draw's vertices all at once, and through a few
             // hundred triangles at a time with less memory traffic (a tenth off the busiest army frame).
             for (int from = start; from < end; from += DrawPiece) Rlgl.DrawVertexArray(from, Math.Min(DrawPiece, end - from));
         }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

@@ -17,7 +17,12 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
 
     private readonly GpuBatch batch = new();
     private GlyphAtlas? glyphs;
+    private PictureAtlas? pictures;
     private Vector2 offset;
+    private (int X, int Y, int W, int H) scissor;
+
+    /// <summary>Still drawings kept as pictures, once the window's first frame has begun.</summary>
+    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip);
 
     /// <summary>Where the game view sits in the window; set each frame before drawing.</summary>
     public LetterboxView View { get; set; } = new(0, 0, 540, 960);
@@ -30,6 +35,7 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
             batch.Load(glyphs.TextureId);
         }
         batch.BeginFrame();
+        pictures?.NextFrame();
         offset = new Vector2(View.X, View.Y);
         // The engine's winding follows its y-up spaces and mirrored objects; draw both faces.
         Rlgl.DisableBackfaceCulling();
@@ -47,6 +53,11 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
 
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices)
     {
+        if (pictures is { Capturing: true })
+        {
+            pictures.Capture(vertices);
+            return;
+        }
         int usable = vertices.Length - vertices.Length % 3;
         float ox = offset.X, oy = offset.Y;
         foreach (ref readonly var v in vertices[..usable]) batch.Add(v.Position.X + ox, v.Position.Y + oy, v.Color);
@@ -67,8 +78,11 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
         var r = screenRect ?? new Rect(0, 0, View.Width, View.Height);
         int x0 = (int)MathF.Floor(Math.Max(r.X, 0f)), y0 = (int)MathF.Floor(Math.Max(r.Y, 0f));
         int x1 = (int)MathF.Ceiling(Math.Min(r.XMax, View.Width)), y1 = (int)MathF.Ceiling(Math.Min(r.YMax, View.Height));
-        Raylib.BeginScissorMode(View.X + x0, View.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        scissor = (View.X + x0, View.Y + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        RestoreClip();
     }
+
+    private void RestoreClip() => Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.W, scissor.H);
 
     public void End()
     {
@@ -83,5 +97,9 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
         return new RlColor(r, g, b, a);
     }
 
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        pictures?.Dispose();
+        batch.Dispose();
+    }
 }

@@ -24,6 +24,26 @@ public interface IRenderer
     /// <summary>Restricts drawing to a screen rectangle (for scroll views and masks); null lifts it.</summary>
     void SetClip(Rect? screenRect) { }
     void End();
+    /// <summary>Where drawings can be kept as pictures and drawn again as one quad; null draws everything as it comes.</summary>
+    IPictures? Pictures => null;
+}
+
+/// <summary>
+/// Drawings kept as pictures: a still drawing that repeats frame after frame (a small idle character) is drawn once
+/// into a picture and from then on as one textured quad. A picture is keyed on everything that shapes the drawing
+/// except where it stands, and is placed on whole pixels by its anchor.
+/// </summary>
+public interface IPictures
+{
+    /// <summary>Draws the picture kept under <paramref name="key"/> with its anchor at a screen point; false when none is kept.</summary>
+    bool Draw(ulong key, Vector2 anchor);
+    /// <summary>
+    /// From now until <see cref="End"/>, triangles drawn become the picture for <paramref name="key"/>, anchored at a screen
+    /// point, instead of reaching the screen; false when no picture can be kept now, and the caller draws as usual.
+    /// </summary>
+    bool Begin(ulong key, Vector2 anchor);
+    /// <summary>Keeps what was drawn since <see cref="Begin"/> as the picture and draws it.</summary>
+    void End();
 }
 
 /// <summary>Text metrics of the font the backend draws with.</summary>

@@ -290,6 +290,28 @@ public sealed class AnimationState
         skeleton.UpdateWorldTransforms();
     }
 
+    /// <summary>
+    /// Poses a skeleton at the start of the step of <paramref name="step"/> seconds the clip is in, when one looping clip
+    /// plays alone with no crossfade (a character at rest); false, the pose untouched, otherwise. Poses drawn this way
+    /// repeat exactly, which lets a still character be drawn from a kept picture of each step.
+    /// </summary>
+    internal bool ApplyStepped(Skeleton skeleton, float step)
+    {
+        TrackEntry? only = null;
+        foreach (var e in tracks)
+        {
+            if (e is null) continue;
+            if (only is not null || !e.Loop || e.MixingFrom is not null && e.MixTime < e.MixDuration || e.Delay > 0f) return false;
+            only = e;
+        }
+        if (only is null || skeleton.Rig != Rig || step <= 0f) return false;
+        float t = only.TrackTime;
+        only.TrackTime = MathF.Floor(t / step) * step;
+        Apply(skeleton);
+        only.TrackTime = t;
+        return true;
+    }
+
     // ---- bookkeeping ----
 
     private TrackEntry? Current(int track) => (uint)track < (uint)tracks.Count ? tracks[track] : null;

@@ -13,6 +13,10 @@ public sealed class RigData
     private readonly Dictionary<string, int> skinIndex;
     private readonly IReadOnlyList<Shape>[][] skinnedShapes;
 
+    private static int lastId;
+    /// <summary>Tells rigs apart in picture keys.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
+
     internal RigData(string name, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots,
                      IReadOnlyList<SkinData> skins, IReadOnlyList<ClipData> clipList)
     {

@@ -104,13 +104,7 @@ public sealed class Skeleton
         UpdateWorldTransforms();
         var root = RootMatrix;
         // A character outside the view costs one check, not one per part: a large board has a crowd beyond it.
-        if (ctx.CullRect is not null && reachSkin == skin && reach is { } box)
-        {
-            ctx.Push(root);
-            bool outside = ctx.IsOutside(box);
-            ctx.Pop();
-            if (outside) return;
-        }
+        if (IsOutside(ctx)) return;
         bool measure = reachSkin != skin;
         Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         var slots = Rig.Slots;
@@ -132,12 +126,53 @@ public sealed class Skeleton
             var margin = new Vector2(MathF.Max(size.X, size.Y));
             reach = Rect.FromPoints(lo - margin, hi + margin);
             reachSkin = skin;
+            drawnSize = size;
         }
     }
 
     // The drawn parts' box in skeleton space, from the first pose drawn in the worn skin.
     private Rect? reach;
     private int reachSkin = -1;
+    private Vector2 drawnSize;
+
+    /// <summary>The drawn parts' size in skeleton space once a pose has been drawn in the worn skin; null before.</summary>
+    internal Vector2? DrawnSize => reachSkin == skin && reach is not null ? drawnSize : null;
+
+    /// <summary>True when the character's box, drawn through the context, lies wholly outside its view.</summary>
+    internal bool IsOutside(DrawContext ctx)
+    {
+        if (ctx.CullRect is null || reachSkin != skin || reach is not { } box) return false;
+        ctx.Push(RootMatrix);
+        bool outside = ctx.IsOutside(box);
+        ctx.Pop();
+        return outside;
+    }
+
+    /// <summary>
+    /// A key for everything that shapes this pose's drawing but its place: rig, skin, shown slots, every bone, the
+    /// skeleton's scale, and the context's scale, turn and tint. Equal keys draw the same triangles, moved.
+    /// </summary>
+    internal ulong PoseKey(DrawContext ctx)
+    {
+        UpdateWorldTransforms();
+        ulong h = 14695981039346656037UL;
+        void Mix(uint v) { h ^= v; h *= 1099511628211UL; }
+        void MixF(float f) => Mix(BitConverter.SingleToUInt32Bits(f));
+        Mix((uint)Rig.Id);
+        Mix((uint)skin);
+        for (int i = 0; i < slotVisible.Length; i++) Mix(IsSlotVisible(i) ? 1u : 0u);
+        foreach (var b in bones)
+        {
+            var m = b.WorldMatrix;
+            MixF(m.M11); MixF(m.M12); MixF(m.M21); MixF(m.M22); MixF(m.M31); MixF(m.M32);
+        }
+        MixF(ScaleX); MixF(ScaleY);
+        var c = ctx.Matrix;
+        MixF(c.M11); MixF(c.M12); MixF(c.M21); MixF(c.M22);
+        var t = ctx.Tint;
+        MixF(t.R); MixF(t.G); MixF(t.B); MixF(t.A);
+        return h;
+    }
 
     private static void Grow(Rect local, Matrix3x2 bone, ref Vector2 lo, ref Vector2 hi)
     {

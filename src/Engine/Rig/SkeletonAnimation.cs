@@ -43,7 +43,48 @@ public sealed class SkeletonAnimation : Renderer2D
     public override void Draw(DrawContext ctx)
     {
         player.EnsurePosed();
+        if (ctx.Renderer.Pictures is { } pictures && DrawAsPicture(ctx, pictures)) return;
         Skeleton.Draw(ctx);
+    }
+
+    /// <summary>Characters no taller or wider than this on screen may be drawn from pictures.</summary>
+    public const float PictureMaxPixels = 64f;
+
+    /// <summary>A still character's pose steps this often (seconds) while it is drawn from pictures.</summary>
+    public const float PictureStep = 1f / 20f;
+
+    private Matrix3x2 lastMatrix = new(float.NaN, 0, 0, 0, 0, 0);
+
+    /// <summary>
+    /// A small character standing still in a looping clip (a field of idle soldiers) repeats the same few poses: each
+    /// is drawn once into a picture, stepped at <see cref="PictureStep"/>, and then costs one quad instead of hundreds of
+    /// triangles. Anything else (moving, crossfading, large, one-off clips) is drawn as it is.
+    /// </summary>
+    private bool DrawAsPicture(DrawContext ctx, IPictures pictures)
+    {
+        // Still: placed, scaled and turned exactly as in the last frame (a character rising in or popping is not).
+        var m = ctx.Matrix;
+        bool still = m.Equals(lastMatrix);
+        lastMatrix = m;
+        if (!still || Skeleton.DrawnSize is not { } size) return false;
+        var anchor = new Vector2(m.M31, m.M32);
+        float scale = ctx.Scale * MathF.Max(MathF.Abs(Skeleton.ScaleX), MathF.Abs(Skeleton.ScaleY));
+        if (MathF.Max(size.X, size.Y) * scale > PictureMaxPixels) return false;
+        if (!AnimationState.ApplyStepped(Skeleton, PictureStep)) return false;
+        if (Skeleton.IsOutside(ctx)) return true;
+        ulong key = Skeleton.PoseKey(ctx);
+        if (pictures.Draw(key, anchor)) return true;
+        if (!pictures.Begin(key, anchor)) return false;
+        // The whole character goes into the picture, even where the view cuts it: the picture is used wherever it stands.
+        var cull = ctx.CullRect;
+        ctx.CullRect = null;
+        try { Skeleton.Draw(ctx); }
+        finally
+        {
+            ctx.CullRect = cull;
+            pictures.End();
+        }
+        return true;
     }
 
     /// <summary>The owning world's log, looked up when written (the component may not be on an object yet).</summary>

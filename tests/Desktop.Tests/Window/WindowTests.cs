@@ -118,6 +118,29 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void A_field_of_idle_soldiers_drawn_from_kept_pictures_leaves_the_rest_of_the_frame_whole()
+    {
+        // The army field's squads stand still in their idle clip, so they come from pictures; what is drawn after
+        // them (the badges, the HUD and its labels) must still reach the screen.
+        var shot = Path.Combine(tmp, "army.png");
+        var run = GameProcess.Run(["--scene", "Autoplay28", "--screenshot", shot, "--frames", "150", "--data-dir", Path.Combine(tmp, "data")], display.GameEnvironment());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = ScreenshotImage.Load(shot);
+        int Count(int x0, int y0, int x1, int y1, Func<Raylib_cs.Color, bool> what)
+        {
+            int n = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                    if (what(image.At(x, y))) n++;
+            return n;
+        }
+        int label = Count(24, 50, 96, 80, p => p.R > 235 && p.G > 235 && p.B > 235);
+        int armour = Count(66, 462, 146, 540, p => p.B > 150 && p.R < 90 && p.G < 130);
+        Assert.True(label > 100, $"{label} white pixels of the HOME label");
+        Assert.True(armour > 100, $"{armour} blue pixels of the first squad's armour");
+    }
+
+    [Fact]
     public void The_same_screenshot_command_draws_the_same_picture()
     {
         var a = Path.Combine(tmp, "a.png");

@@ -1,0 +1,197 @@
+using Hedgefire.Engine;
+using Raylib_cs;
+
+namespace Hedgefire.Desktop;
+
+/// <summary>
+/// Pictures kept in one texture the window draws into. Each is a still drawing (a small idle character in one step of
+/// its clip) rendered once at twice its size, with premultiplied colours, and drawn from then on as one quad whose
+/// 2×2 texels average into each pixel, as the window's multisampling would. Shelves fill the texture top to bottom;
+/// a full texture is emptied and filled again, and if that keeps happening the pictures rest for a while and drawings
+/// reach the screen as they come.
+/// </summary>
+internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip) : IPictures, IDisposable
+{
+    // A field of idle soldiers takes about a third of it.
+    public const int Width = 1024, Height = 512;
+    private const int Supersample = 2;
+    private const int Pad = 1;
+    /// <summary>A drawing larger than this (pixels, either way) is not kept.</summary>
+    private const int MaxPixels = 160;
+    private const int RestFrames = 120;
+    /// <summary>New pictures a frame at most; the rest wait for later frames and are drawn directly meanwhile.</summary>
+    private const int NewPerFrame = 12;
+
+    private readonly record struct Slot(int X, int Y, int Ox, int Oy, int W, int H);
+
+    private readonly Dictionary<ulong, Slot> slots = [];
+    private readonly GpuBatch painter = new(1 << 12);
+    private Vertex[] captured = new Vertex[1 << 12];
+    private int capturedCount;
+    private ulong key;
+    private Vector2 anchor;
+    private uint fbo, texture;
+    private bool ready, failed, cleared;
+    private int shelfX, shelfY, shelfH;
+    private int newThisFrame;
+    private int frame, lastReset = int.MinValue / 2, restUntil;
+
+    /// <summary>True between <see cref="Begin"/> and <see cref="End"/>: triangles go into the picture.</summary>
+    public bool Capturing { get; private set; }
+
+    /// <summary>Called once a frame: a texture that fills too often can rest, and the painter's buffer starts again.</summary>
+    public void NextFrame()
+    {
+        frame++;
+        painter.BeginFrame();
+        newThisFrame = 0;
+    }
+
+    public bool Draw(ulong key, Vector2 anchor)
+    {
+        if (!slots.TryGetValue(key, out var s)) return false;
+        if (s.W > 0)
+        {
+            var at = viewOffset() + Whole(anchor) + new Vector2(s.Ox, s.Oy);
+            float u0 = (s.X + Pad) / (float)Width, u1 = (s.X + Pad + s.W * Supersample) / (float)Width;
+            // The texture's rows run bottom up; the shelves were filled top down.
+            float v0 = 1f - (s.Y + Pad) / (float)Height, v1 = 1f - (s.Y + Pad + s.H * Supersample) / (float)Height;
+            screen.Picture(at.X, at.Y, s.W, s.H, u0, v0, u1, v1);
+        }
+        return true;
+    }
+
+    public bool Begin(ulong key, Vector2 anchor)
+    {
+        if (Capturing || failed || frame < restUntil || newThisFrame >= NewPerFrame) return false;
+        newThisFrame++;
+        if (!ready && !Create()) return false;
+        this.key = key;
+        this.anchor = anchor;
+        capturedCount = 0;
+        Capturing = true;
+        return true;
+    }
+
+    /// <summary>Keeps triangles drawn while capturing (screen pixels of the game view).</summary>
+    public void Capture(ReadOnlySpan<Vertex> vertices)
+    {
+        int usable = vertices.Length - vertices.Length % 3;
+        if (capturedCount + usable > captured.Length) Array.Resize(ref captured, Math.Max(captured.Length * 2, capturedCount + usable));
+        vertices[..usable].CopyTo(captured.AsSpan(capturedCount));
+        capturedCount += usable;
+    }
+
+    public void End()
+    {
+        if (!Capturing) return;
+        Capturing = false;
+        if (capturedCount == 0)
+        {
+            slots[key] = default;
+            return;
+        }
+        var lo = captured[0].Position; var hi = lo;
+        for (int i = 1; i < capturedCount; i++) { lo = Vector2.Min(lo, captured[i].Position); hi = Vector2.Max(hi, captured[i].Position); }
+        var origin = Whole(anchor);
+        int ox = (int)MathF.Floor(lo.X - origin.X), oy = (int)MathF.Floor(lo.Y - origin.Y);
+        int w = (int)MathF.Ceiling(hi.X - origin.X) - ox, h = (int)MathF.Ceiling(hi.Y - origin.Y) - oy;
+        if (w > MaxPixels || h > MaxPixels || !Place(w * Supersample + 2 * Pad, h * Supersample + 2 * Pad, out int x, out int y))
+        {
+            // Not kept: the drawing goes to the screen as it came.
+            Replay();
+            return;
+        }
+        Paint(x, y, origin + new Vector2(ox, oy));
+        slots[key] = new Slot(x, y, ox, oy, w, h);
+        Draw(key, anchor);
+    }
+
+    private static Vector2 Whole(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));
+
+    /// <summary>Finds room on the shelves, emptying the texture when it is full.</summary>
+    private bool Place(int tw, int th, out int x, out int y)
+    {
+        x = y = 0;
+        if (tw > Width || th > Height) return false;
+        if (shelfX + tw > Width) { shelfY += shelfH; shelfX = 0; shelfH = 0; }
+        if (shelfY + th > Height)
+        {
+            // Emptied twice within a second: more stills than fit, so drawing them directly is cheaper for a while.
+            if (frame - lastReset < 60) restUntil = frame + RestFrames;
+            lastReset = frame;
+            slots.Clear();
+            shelfX = shelfY = shelfH = 0;
+            cleared = false;
+            if (frame < restUntil) return false;
+        }
+        x = shelfX; y = shelfY;
+        shelfX += tw;
+        shelfH = Math.Max(shelfH, th);
+        return true;
+    }
+
+    /// <summary>Renders the captured triangles into the texture at (x, y), the drawing's top-left pixel at <paramref name="topLeft"/>.</summary>
+    private void Paint(int x, int y, Vector2 topLeft)
+    {
+        Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = Texture() });
+        if (!cleared)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            cleared = true;
+        }
+        // Colour blends as usual and coverage adds up, which leaves the colours multiplied by their coverage.
+        Rlgl.SetBlendFactorsSeparate(0x0302 /* SRC_ALPHA */, 0x0303 /* ONE_MINUS_SRC_ALPHA */, 1 /* ONE */, 0x0303, 0x8006 /* ADD */, 0x8006);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        float bx = x + Pad, by = y + Pad;
+        for (int i = 0; i < capturedCount; i++)
+        {
+            var p = captured[i].Position - topLeft;
+            painter.Add(bx + p.X * Supersample, by + p.Y * Supersample, captured[i].Color);
+        }
+        painter.Flush();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndTextureMode();
+        restoreClip();
+    }
+
+    private void Replay()
+    {
+        var offset = viewOffset();
+        for (int i = 0; i < capturedCount; i++) screen.Add(captured[i].Position.X + offset.X, captured[i].Position.Y + offset.Y, captured[i].Color);
+    }
+
+    private bool Create()
+    {
+        texture = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        fbo = Rlgl.LoadFramebuffer();
+        if (texture != 0 && fbo != 0)
+        {
+            Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            ready = Rlgl.FramebufferComplete(fbo);
+        }
+        if (!ready)
+        {
+            failed = true;
+            Dispose();
+            return false;
+        }
+        Raylib.SetTextureFilter(Texture(), TextureFilter.Bilinear);
+        painter.Load(0);
+        screen.PictureTexture = texture;
+        return true;
+    }
+
+    private Texture2D Texture() => new() { Id = texture, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
+        if (texture != 0) Rlgl.UnloadTexture(texture);
+        fbo = texture = 0;
+        ready = false;
+        slots.Clear();
+    }
+}
