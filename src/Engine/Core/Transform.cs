@@ -33,10 +33,15 @@ public sealed class Transform
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) *
-        Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    // Most objects are not turned; without a turn the matrix is written out, with no sine or cosine (the same numbers).
+    public Matrix3x2 LocalMatrix => LocalRotation == 0f
+        ? new Matrix3x2(LocalScale.X, 0f, 0f, LocalScale.Y, LocalPosition.X, LocalPosition.Y)
+        : Matrix3x2.CreateScale(LocalScale) *
+          Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
+          Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    /// <summary>The world z alone (the draw order's depth), without the matrices <see cref="Position"/> needs.</summary>
+    public float WorldZ => parent is null ? LocalPosition.Z : parent.WorldZ + LocalPosition.Z;
 
     public Vector3 Position
     {
@@ -44,7 +49,7 @@ public sealed class Transform
         {
             if (parent is null) return LocalPosition;
             var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), parent.LocalToWorld);
-            return new Vector3(p, parent.Position.Z + LocalPosition.Z);
+            return new Vector3(p, WorldZ);
         }
         set
         {
@@ -82,6 +87,7 @@ public sealed class Transform
 
         var pos = Position; var rot = Rotation; var scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        GameObject.World.HierarchyChanged();
         if (parent is not null) parent.children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
 
@@ -105,6 +111,7 @@ public sealed class Transform
     /// <summary>Detaches from a parent that is itself going away, without re-rooting into a scene.</summary>
     internal void SetParentDetached(Transform p)
     {
+        GameObject.World.HierarchyChanged();
         p.children.Remove(this);
         parent = null;
     }
@@ -113,6 +120,7 @@ public sealed class Transform
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.World.HierarchyChanged();
         if (parent is null) { GameObject.Scene?.MoveRoot(GameObject, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);

@@ -110,8 +110,17 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Changes whenever what a find-all walk would see may have changed: an object made, destroyed, moved in the tree,
+    /// shown or hidden, a component added or gone, a scene loaded or unloaded. Find-all answers are kept while this
+    /// stands still.
+    /// </summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void OnComponentAdded(Component c)
     {
+        HierarchyChanged();
         if (c.WantsUpdate) updatables.Add(c);
         pendingStart.Add(c);
         if (buildDepth > 0) pendingAwake.Add(c);
@@ -157,6 +166,7 @@ public sealed class World
     private static void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
+        go.World.HierarchyChanged();
         foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
     }
 
@@ -183,6 +193,7 @@ public sealed class World
         if (c.enabledCalled) { c.enabledCalled = false; Invoke(c, c.OnDisable); }
         if (c.awoken) Invoke(c, c.OnDestroy);
         c.destroyed = true;
+        HierarchyChanged();
         Sequences.StopAll(c);
     }
 
@@ -200,17 +211,32 @@ public sealed class World
         return list;
     }
 
-    /// <summary>The same walk into a caller's list (cleared first), for per-frame use without allocating.</summary>
+    /// <summary>
+    /// The same walk into a caller's list (cleared first), for per-frame use without allocating. The answer is kept
+    /// per type until <see cref="HierarchyVersion"/> moves, so a frame that changes nothing walks no tree.
+    /// </summary>
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
         into.Clear();
+        var key = (typeof(T), includeInactive);
+        if (found.TryGetValue(key, out var kept) && kept.Version == HierarchyVersion)
+        {
+            into.AddRange((List<T>)kept.List);
+            return;
+        }
         var scenes = Scenes.Loaded;
         for (int s = 0; s < scenes.Count; s++)
         {
             var roots = scenes[s].RootObjects;
             for (int r = 0; r < roots.Count; r++) roots[r].CollectInChildren(into, includeInactive);
         }
+        var copy = kept.List as List<T> ?? new List<T>(into.Count);
+        copy.Clear();
+        copy.AddRange(into);
+        found[key] = (HierarchyVersion, copy);
     }
+
+    private readonly Dictionary<(Type, bool), (int Version, object List)> found = [];
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
@@ -397,7 +423,7 @@ public sealed class World
             foreach (var r in rendererScratch)
             {
                 if (!r.Enabled || (cam.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
-                drawList.Add((r, r.Transform.Position.Z, i++));
+                drawList.Add((r, r.Transform.WorldZ, i++));
             }
             drawList.Sort(static (a, b) =>
             {

@@ -114,6 +114,7 @@ public sealed class SceneManager
 
         var scene = new Scene(op.SceneName, loadCounter++);
         loaded.Add(scene);
+        world.HierarchyChanged();
         if (op.Mode == LoadSceneMode.Single || Active is null || !Active.IsLoaded) Active = scene;
         world.BuildInto(scene, () => builders[op.SceneName](scene));
         SceneLoaded?.Invoke(scene, op.Mode);
@@ -125,6 +126,7 @@ public sealed class SceneManager
         foreach (var root in scene.RootObjects.ToArray()) world.DestroyNow(root);
         scene.IsLoaded = false;
         loaded.Remove(scene);
+        world.HierarchyChanged();
         if (Active == scene && pickNewActive)
             Active = loaded.LastOrDefault(s => s != Persistent) ?? AddEmpty();
         SceneUnloaded?.Invoke(scene);
@@ -134,6 +136,7 @@ public sealed class SceneManager
     {
         var s = new Scene("Untitled", loadCounter++);
         loaded.Add(s);
+        world.HierarchyChanged();
         return s;
     }
 
