@@ -34,6 +34,16 @@ public sealed class ScreenshotImage
 
     public Raylib_cs.Color At(int x, int y) => Pixels[y * Width + x];
 
+    /// <summary>How many pixels of the rectangle from (x0, y0) up to (x1, y1) are of a kind.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<Raylib_cs.Color, bool> kind)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (kind(At(x, y))) n++;
+        return n;
+    }
+
     /// <summary>Colours that differ, counted on a 32-level grid per channel so anti-aliasing noise does not count.</summary>
     public int DistinctColours() => Pixels.Select(p => (p.R >> 3, p.G >> 3, p.B >> 3)).Distinct().Count();
 

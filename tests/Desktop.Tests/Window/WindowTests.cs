@@ -95,24 +95,24 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         }
     }
 
+    /// <summary>A scene's picture after some frames, from a fresh data directory.</summary>
+    private ScreenshotImage ScreenshotOf(string scene, int frames)
+    {
+        var shot = Path.Combine(tmp, scene + ".png");
+        var run = GameProcess.Run(["--scene", scene, "--screenshot", shot, "--frames", frames.ToString(), "--data-dir", Path.Combine(tmp, "data-" + scene)], display.GameEnvironment());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return ScreenshotImage.Load(shot);
+    }
+
     [Fact]
     public void Text_and_shapes_come_out_in_the_order_drawn_dark_letters_on_the_cream_tutorial_panel()
     {
         // Shapes and glyphs go through different shaders in separate runs; a run drawn out of turn, or glyphs
         // without their atlas, would leave the panel blank or bury the letters under it.
-        var shot = Path.Combine(tmp, "level1.png");
-        var run = GameProcess.Run(["--scene", "Level1", "--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(tmp, "data")], display.GameEnvironment());
-        Assert.True(run.ExitCode == 0, run.ToString());
-        var image = ScreenshotImage.Load(shot);
-        int cream = 0, ink = 0, all = 0;
-        for (int y = 55; y < 125; y++)
-            for (int x = 90; x < 450; x++)
-            {
-                var p = image.At(x, y);
-                all++;
-                if (p.R > 225 && p.G > 215 && p.B > 195) cream++;
-                if (p.R < 100 && p.G < 100 && p.B < 100) ink++;
-            }
+        var image = ScreenshotOf("Level1", 60);
+        const int all = (450 - 90) * (125 - 55);
+        int cream = image.Count(90, 55, 450, 125, p => p.R > 225 && p.G > 215 && p.B > 195);
+        int ink = image.Count(90, 55, 450, 125, p => p.R < 100 && p.G < 100 && p.B < 100);
         Assert.True(cream > all / 2, $"{cream} of {all} pixels of the tutorial panel are cream");
         Assert.True(ink > all / 30, $"{ink} of {all} pixels of the tutorial panel are letters");
     }
@@ -122,20 +122,9 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     {
         // The army field's squads stand still in their idle clip, so they come from pictures; what is drawn after
         // them (the badges, the HUD and its labels) must still reach the screen.
-        var shot = Path.Combine(tmp, "army.png");
-        var run = GameProcess.Run(["--scene", "Autoplay28", "--screenshot", shot, "--frames", "150", "--data-dir", Path.Combine(tmp, "data")], display.GameEnvironment());
-        Assert.True(run.ExitCode == 0, run.ToString());
-        var image = ScreenshotImage.Load(shot);
-        int Count(int x0, int y0, int x1, int y1, Func<Raylib_cs.Color, bool> what)
-        {
-            int n = 0;
-            for (int y = y0; y < y1; y++)
-                for (int x = x0; x < x1; x++)
-                    if (what(image.At(x, y))) n++;
-            return n;
-        }
-        int label = Count(24, 50, 96, 80, p => p.R > 235 && p.G > 235 && p.B > 235);
-        int armour = Count(66, 462, 146, 540, p => p.B > 150 && p.R < 90 && p.G < 130);
+        var image = ScreenshotOf("Autoplay28", 150);
+        int label = image.Count(24, 50, 96, 80, p => p.R > 235 && p.G > 235 && p.B > 235);
+        int armour = image.Count(66, 462, 146, 540, p => p.B > 150 && p.R < 90 && p.G < 130);
         Assert.True(label > 100, $"{label} white pixels of the HOME label");
         Assert.True(armour > 100, $"{armour} blue pixels of the first squad's armour");
     }
