@@ -134,6 +134,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     /// <summary>Renders the captured triangles into the texture at (x, y), the drawing's top-left pixel at <paramref name="topLeft"/>.</summary>
     private void Paint(int x, int y, Vector2 topLeft)
     {
+        // Quads of this frame still waiting in the screen's batch may show pictures the clear below wipes: draw them first.
+        if (!cleared) screen.Flush();
         Raylib.EndScissorMode();
         Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = Texture() });
         if (!cleared)
