@@ -12,7 +12,7 @@ namespace Hedgefire.Desktop;
 /// </summary>
 internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip) : IPictures, IDisposable
 {
-    // A field of idle soldiers takes about a third of it.
+    // The biggest army field's idle soldiers take about two thirds of it.
     public const int Width = 1024, Height = 512;
     private const int Supersample = 2;
     private const int Pad = 1;
