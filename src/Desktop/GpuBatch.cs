@@ -9,8 +9,9 @@ namespace Hedgefire.Desktop;
 /// with one that only passes the colour on, glyphs and pictures with one that samples a texture (the font's atlas, or
 /// the pictures' with premultiplied colours). The software renderer runs both sides of a branch for every pixel, so one
 /// shader for both made every shape pay for the texture fetch; a frame switches kinds a few dozen times. Vertices are
-/// appended for the whole frame and each flush draws only the new range, so the buffer is never rewritten while
-/// earlier draws of the frame still use it.
+/// appended and each flush draws only the new range. The buffer is small (a busy frame fills it a few times): when it
+/// is full, what it holds is drawn and the rest of the frame goes into a fresh one, so no draw still reading the old
+/// one waits. A frame-sized buffer cost the driver and the heap about 5 MiB for a busy level.
 /// </summary>
 public sealed unsafe class GpuBatch : IDisposable
 {
@@ -61,8 +62,11 @@ public sealed unsafe class GpuBatch : IDisposable
     private uint vao, vbo, texture;
     private Shader glyphShader, plainShader;
     private int glyphMvp, glyphTexture, plainMvp;
-    /// <param name="capacity">Vertices the buffers start with; they grow as a frame needs.</param>
-    public GpuBatch(int capacity = 1 << 16) => vertices = new GpuVertex[Math.Max(6, capacity)];
+    /// <param name="capacity">Vertices a buffer holds; a whole number of glyph quads, so a fill never splits a triangle.</param>
+    public GpuBatch(int capacity = 6 * 4096) => vertices = new GpuVertex[Math.Max(6, capacity - capacity % 6)];
+
+    /// <summary>Times this frame's vertices have filled the buffer so far.</summary>
+    public int Refills { get; private set; }
 
     private enum Kind { Plain, Glyph, Picture }
     // The frame's runs of one kind: where each starts, and what it holds. A run ends where the kind changes.
@@ -105,6 +109,7 @@ public sealed unsafe class GpuBatch : IDisposable
     public void BeginFrame()
     {
         count = drawn = 0;
+        Refills = 0;
         runs.Clear();
     }
 
@@ -120,7 +125,7 @@ public sealed unsafe class GpuBatch : IDisposable
     /// <summary>One plain vertex in window pixels.</summary>
     public void Add(float x, float y, EngineColor color)
     {
-        if (count == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        if (count == vertices.Length) MakeRoom();
         Mark(Kind.Plain);
         if (!color.Equals(lastColor))
         {
@@ -140,7 +145,7 @@ public sealed unsafe class GpuBatch : IDisposable
 
     private void AddQuad(Kind kind, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, float u0, float v0, float u1, float v1, uint rgba)
     {
-        if (count + 6 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        if (count + 6 > vertices.Length) MakeRoom();
         Mark(kind);
         vertices[count++] = new GpuVertex { X = tl.X, Y = tl.Y, U = u0, V = v0, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = bl.X, Y = bl.Y, U = u0, V = v1, Rgba = rgba };
@@ -148,6 +153,22 @@ public sealed unsafe class GpuBatch : IDisposable
         vertices[count++] = new GpuVertex { X = tl.X, Y = tl.Y, U = u0, V = v0, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = br.X, Y = br.Y, U = u1, V = v1, Rgba = rgba };
         vertices[count++] = new GpuVertex { X = tr.X, Y = tr.Y, U = u1, V = v0, Rgba = rgba };
+    }
+
+    private void MakeRoom()
+    {
+        // Between triangles the buffer's vertices are drawn and it starts again; inside one (a caller adding vertices
+        // one by one past the end) it can only grow.
+        if (count % 3 != 0 || !loaded)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+            return;
+        }
+        Flush();
+        count = drawn = 0;
+        Refills++;
+        // A fresh buffer: the draws just made keep reading the old one until they are done.
+        AllocateGpu(gpuCapacity);
     }
 
     /// <summary>Draws what was added since the last flush (before a scissor change and at the end of the frame).</summary>
