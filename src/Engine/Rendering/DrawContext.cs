@@ -166,7 +166,13 @@ public sealed class DrawContext
     /// <summary>Any simple polygon (concave allowed), filled by ear clipping.</summary>
     public void Polygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        foreach (var (a, b, c) in Triangulation.EarClip(points)) { Add(a, color); Add(b, color); Add(c, color); }
+        if (points.Length < 3) return;
+        // Icons call this every frame: small polygons clip on the stack.
+        int room = Triangulation.MaxCorners(points.Length);
+        Span<int> scratch = points.Length <= 64 ? stackalloc int[points.Length] : new int[points.Length];
+        Span<int> corners = room <= 192 ? stackalloc int[room] : new int[room];
+        int n = Triangulation.EarClip(points, scratch, corners);
+        for (int k = 0; k < n; k++) Add(points[corners[k]], color);
         Flush();
     }
 

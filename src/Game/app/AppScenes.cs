@@ -74,9 +74,11 @@ public static class AppScenes
     {
         float x = r.X, y = r.Y, w = r.Width, h = r.Height;
         Vector2 P(float u, float v) => new(x + w * u, y + h * v);
-        Vector2[] outline = [P(0.05f, 0.1f), P(0.95f, 0.1f), P(1f, 0.8f), P(0.75f, 0.5f), P(0.5f, 0.95f), P(0.25f, 0.5f), P(0f, 0.8f)];
+        ReadOnlySpan<Vector2> outline = [P(0.05f, 0.1f), P(0.95f, 0.1f), P(1f, 0.8f), P(0.75f, 0.5f), P(0.5f, 0.95f), P(0.25f, 0.5f), P(0f, 0.8f)];
         var ink = Palette.Ink * tint;
-        ctx.Polygon(outline.Select(p => p + (p - r.Center) * 0.08f).ToArray(), ink);
+        Span<Vector2> grown = stackalloc Vector2[outline.Length];
+        for (int i = 0; i < outline.Length; i++) grown[i] = outline[i] + (outline[i] - r.Center) * 0.08f;
+        ctx.Polygon(grown, ink);
         ctx.Polygon(outline, Palette.HeroGold * tint);
         ctx.Rect(x + w * 0.05f, y + h * 0.1f, w * 0.9f, h * 0.18f, Palette.HeroGoldDark * tint);
         foreach (var u in new[] { 0f, 0.5f, 1f }) ctx.Circle(P(u, u == 0.5f ? 0.95f : 0.8f), w * 0.07f, Palette.HeroCape * tint);

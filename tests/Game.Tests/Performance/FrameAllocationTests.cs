@@ -48,4 +48,57 @@ public class FrameAllocationTests
         // Nothing per frame; a timer's wait object now and then (a few dozen bytes a second) is all that is left.
         Assert.True(total <= 512, $"{level} allocated {total} bytes in 120 frames at rest ({total / 120} a frame)");
     }
+
+    private static readonly Dictionary<string, Action<GameObject>> PlayingEffects = new()
+    {
+        ["combat cloud"] = go => EffectArt.AddCombatCloud(go),
+        ["crossed swords"] = go => EffectArt.AddSwordIcon(go),
+        ["level-up burst"] = go => EffectArt.AddLevelUpBurst(go, destroyOnEnd: false),
+        ["tombstone"] = go => EffectArt.AddRipMarker(go),
+        ["bomb"] = go => PropArt.AddBomb(go),
+        ["jabbing thorns"] = go => PropArt.AddAutoThorn(go, on: true),
+        ["portal"] = go => PropArt.AddTeleport(go),
+    };
+
+    public static TheoryData<string> Effects() => [.. PlayingEffects.Keys];
+
+    /// <summary>
+    /// An effect that grows, spins or jabs draws kept shapes: after its first plays, a play allocates nothing. A fight's
+    /// cloud and swords hang over every army charge and tap-board fight, so shapes made afresh each frame were most of
+    /// the garbage a level made.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void A_playing_effect_allocates_nothing_per_frame(string effect)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Setup = w => w.Scenes.Register("Stage", _ =>
+            {
+                w.CreateObject("Main Camera").AddComponent<Camera>();
+                PlayingEffects[effect](w.CreateObject("subject"));
+            }),
+        });
+        host.OpenScene("Stage");
+        var renderer = new CountingRenderer();
+        var input = new InputFrame();
+        var art = host.World.Find("subject")!.GetComponent<TimedArt>()!;
+        void Play(float seconds)
+        {
+            for (int i = 0; i < seconds * 60; i++)
+            {
+                host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameStep));
+                host.World.Step(HeadlessHost.FrameStep, input, renderer);
+            }
+        }
+        // Three plays of a one-shot, several loops of the rest: every step of its drawing has been drawn twice and is kept.
+        for (int i = 0; i < 3; i++) { art.Restart(); Play(2f); }
+        art.Restart();
+        // Most of a play: the burst, the one-shot, is still showing at the end of it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(0.9f);
+        long total = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(renderer.Triangles > 20, $"the {effect} drew only {renderer.Triangles} triangles");
+        Assert.True(total <= 512, $"the {effect} allocated {total} bytes in 54 frames ({total / 54} a frame)");
+    }
 }

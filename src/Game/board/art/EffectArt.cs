@@ -31,21 +31,33 @@ public static class EffectArt
         for (int i = 0; i < 7; i++)
         {
             float a = i * MathF.Tau / 7f + k * MathF.Tau * 0.5f;
-            float puff = 0.16f + 0.05f * MathF.Sin((k + i * 0.37f) * MathF.Tau);
+            float swell = 0.5f + 0.5f * MathF.Sin((k + i * 0.37f) * MathF.Tau);
             var at = new Vector2(MathF.Cos(a) * 0.3f, 0.3f + MathF.Sin(a) * 0.18f);
-            Shape.Circle(at, puff, ArtShapes.G(ArtColors.Cloud, ArtColors.CloudShade)).Ol(0.03f).Draw(ctx);
+            ctx.Push(Matrix3x2.CreateTranslation(at));
+            CloudPuffs.Draw(ctx, swell);
+            ctx.Pop();
         }
-        Shape.Circle(new(0, 0.3f), 0.24f, ArtShapes.G(ArtColors.Cloud, ArtColors.CloudShade)).Draw(ctx);
+        CloudCore.Draw(ctx);
         for (int i = 0; i < 3; i++)
         {
             float p = (k + i / 3f) % 1f;
             var at = new Vector2(MathF.Cos(i * 2.1f + k * 6f) * 0.35f, 0.3f + MathF.Sin(i * 2.1f + k * 6f) * 0.25f);
-            Shape.Star(at, 0.09f * (1f - p) + 0.03f, 0.03f, 5, ArtShapes.G(Palette.UiYellow, Palette.UiOrange)).Rotated(p * 180f).Ol(0.02f).Draw(ctx);
+            ctx.Push(Matrix3x2.CreateRotation(p * MathF.PI) * Matrix3x2.CreateTranslation(at));
+            CloudStars.Draw(ctx, p);
+            ctx.Pop();
         }
         // A limb or a sword poking out now and then sells the scuffle.
-        if (k > 0.5f) Shape.Capsule(new(0.25f, 0.45f), new(0.5f, 0.62f), 0.03f, ArtShapes.G(ArtColors.White, ArtColors.SteelDark)).Ol(0.02f).Draw(ctx);
-        else Shape.Circle(new(-0.45f, 0.2f), 0.06f, Palette.Skin).Ol(0.02f).Draw(ctx);
+        (k > 0.5f ? CloudBlade : CloudFist).Draw(ctx);
     });
+
+    // The cloud's pieces, kept: a puff 0.11 to 0.21 across as it swells, a star shrinking from 0.12 to 0.03.
+    private static readonly ArtFrames CloudPuffs = new(16, swell =>
+        [Shape.Circle(Vector2.Zero, 0.11f + 0.1f * swell, ArtShapes.G(ArtColors.Cloud, ArtColors.CloudShade)).Ol(0.03f)]);
+    private static readonly Shape CloudCore = Shape.Circle(new(0, 0.3f), 0.24f, ArtShapes.G(ArtColors.Cloud, ArtColors.CloudShade));
+    private static readonly ArtFrames CloudStars = new(16, p =>
+        [Shape.Star(Vector2.Zero, 0.09f * (1f - p) + 0.03f, 0.03f, 5, ArtShapes.G(Palette.UiYellow, Palette.UiOrange)).Ol(0.02f)]);
+    private static readonly Shape CloudBlade = Shape.Capsule(new(0.25f, 0.45f), new(0.5f, 0.62f), 0.03f, ArtShapes.G(ArtColors.White, ArtColors.SteelDark)).Ol(0.02f);
+    private static readonly Shape CloudFist = Shape.Circle(new(-0.45f, 0.2f), 0.06f, Palette.Skin).Ol(0.02f);
 
     /// <summary>"UpLevel": a golden burst that expands and fades, with rays and an upward arrow, 1 s.</summary>
     public static TimedArt AddLevelUpBurst(GameObject go, bool destroyOnEnd = true) => Timed(go, 1f, false, destroyOnEnd, (ctx, t) =>
@@ -59,11 +71,13 @@ public static class EffectArt
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             ctx.Line(new Vector2(0, 0.35f) + dir * (0.2f + 0.3f * grow), new Vector2(0, 0.35f) + dir * (0.3f + 0.45f * grow), 0.04f * fade + 0.002f, Palette.UiYellow.WithAlpha(fade));
         }
-        var up = new Vector2(0, 0.3f + 0.5f * grow);
-        Shape.Polygon(ArtShapes.G(Palette.UiGreen, Palette.UiGreenDark), up + new Vector2(-0.06f, -0.1f), up + new Vector2(0.06f, -0.1f), up + new Vector2(0.06f, 0.02f),
-                      up + new Vector2(0.13f, 0.02f), up + new Vector2(0, 0.15f), up + new Vector2(-0.13f, 0.02f), up + new Vector2(-0.06f, 0.02f))
-            .Ol(0.03f).Recolored(c => c.WithAlpha(c.A * fade)).Draw(ctx);
+        ctx.Push(Matrix3x2.CreateTranslation(0, 0.3f + 0.5f * grow), Color.White.WithAlpha(fade));
+        UpArrow.Draw(ctx);
+        ctx.Pop();
     });
+
+    private static readonly Shape UpArrow = Shape.Polygon(ArtShapes.G(Palette.UiGreen, Palette.UiGreenDark), new(-0.06f, -0.1f), new(0.06f, -0.1f), new(0.06f, 0.02f),
+        new(0.13f, 0.02f), new(0, 0.15f), new(-0.13f, 0.02f), new(-0.06f, 0.02f)).Ol(0.03f);
 
     /// <summary>"TextShowChangePower": the floating label of a power change ("+5", "X2", "-20"); rises and fades over 1 s.</summary>
     public static WorldText AddChangePowerLabel(GameObject go, string text = "", bool gain = true)
@@ -86,11 +100,16 @@ public static class EffectArt
         float squash = k < 0.6f ? 1f : 1f + 0.2f * MathF.Sin((k - 0.6f) / 0.4f * MathF.PI);
         ctx.SoftShadow(Vector2.Zero, 0.22f * (1f - drop), 0.06f, 0.3f);
         ctx.Push(Matrix3x2.CreateScale(squash, 1f / squash) * Matrix3x2.CreateTranslation(0, drop));
-        Shape.Polygon(ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark), [new(-0.15f, 0), new(0.15f, 0), .. ArtShapes.Arc(new(0, 0.28f), 0.15f, 0.14f, 0, 180, 10)]).Ol(0.03f).Draw(ctx);
+        Tombstone.Draw(ctx);
         ctx.Text("RIP", new(0, 0.24f), 0.1f, ArtColors.Ink);
-        Shape.Ellipse(new(0, 0.02f), 0.2f, 0.04f, Fill.Vertical(Palette.Grass.GroundTop, Palette.Grass.GroundTopDark)).Ol(0.02f).Draw(ctx);
+        TombMound.Draw(ctx);
         ctx.Pop();
     });
+
+    // It stays on the board once it has landed: kept shapes, not new ones every frame.
+    private static readonly Shape Tombstone = Shape.Polygon(ArtShapes.G(ArtColors.Stone, ArtColors.StoneDark),
+        [new(-0.15f, 0), new(0.15f, 0), .. ArtShapes.Arc(new(0, 0.28f), 0.15f, 0.14f, 0, 180, 10)]).Ol(0.03f);
+    private static readonly Shape TombMound = Shape.Ellipse(new(0, 0.02f), 0.2f, 0.04f, Fill.Vertical(Palette.Grass.GroundTop, Palette.Grass.GroundTopDark)).Ol(0.02f);
 
     /// <summary>"IconSwordEffect": two crossed swords that pulse over a fight.</summary>
     public static TimedArt AddSwordIcon(GameObject go) => Timed(go, 0.8f, true, false, (ctx, t) =>
@@ -98,14 +117,16 @@ public static class EffectArt
         float pulse = 1f + 0.12f * MathF.Sin(t / 0.8f * MathF.Tau);
         ctx.Push(Matrix3x2.CreateScale(pulse));
         ctx.Ellipse(Vector2.Zero, 0.26f, 0.26f, Palette.UiRed.WithAlpha(0.5f), Palette.UiRed.WithAlpha(0f));
-        foreach (float angle in new[] { -45f, 45f })
+        for (int side = 0; side < 2; side++)
         {
-            ctx.Push(Matrix3x2.CreateRotation(angle * MathF.PI / 180f));
-            foreach (var s in HeroGear.Sword(0.26f, gold: true)) s.Moved(new(0, -0.14f)).Draw(ctx);
+            ctx.Push(Matrix3x2.CreateRotation((side == 0 ? -45f : 45f) * MathF.PI / 180f));
+            foreach (var s in IconSword) s.Draw(ctx);
             ctx.Pop();
         }
         ctx.Pop();
     });
+
+    private static readonly Shape[] IconSword = [.. HeroGear.Sword(0.26f, gold: true).Select(s => s.Moved(new(0, -0.14f)))];
 
     /// <summary>The castle's arrow, pointing along +x; the rules fly it.</summary>
     public static ShapeRenderer AddCastleArrow(GameObject go) =>

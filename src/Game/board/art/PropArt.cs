@@ -24,7 +24,10 @@ public static class PropArt
             foreach (var s in shapes) s.Draw(ctx);
             float spark = 0.035f + 0.02f * MathF.Abs(MathF.Sin(k * MathF.Tau * 2));
             ctx.Ellipse(new(0.15f, 0.37f), spark * 2f, spark * 2f, ArtColors.Spark.WithAlpha(0.6f), ArtColors.Spark.WithAlpha(0f));
-            Shape.Star(new(0.15f, 0.37f), spark * 1.6f, spark * 0.6f, 6, ArtColors.Spark).Rotated(k * 360f).Draw(ctx);
+            // The spark's star keeps its shape as it flickers: one kept star, scaled and turned.
+            ctx.Push(Matrix3x2.CreateScale(spark) * Matrix3x2.CreateRotation(k * MathF.Tau) * Matrix3x2.CreateTranslation(0.15f, 0.37f));
+            FuseSpark.Draw(ctx);
+            ctx.Pop();
             ctx.Pop();
         });
     }
@@ -48,23 +51,27 @@ public static class PropArt
     /// <summary>An auto thorn beside a path: red-tipped spikes that jab up and down while on, flat when off.</summary>
     public static TimedArt AddAutoThorn(GameObject go, bool on)
     {
-        var flat = PropShapes.Spikes(0.05f, Palette.EnemyRedDark);
         return Looping(go, 0.9f, (ctx, t) =>
         {
             ctx.SoftShadow(Vector2.Zero, 0.3f, 0.07f, 0.3f);
-            if (!on) { foreach (var s in flat) s.Draw(ctx); return; }
+            if (!on) { foreach (var s in ThornsOff) s.Draw(ctx); return; }
             // Quick jab up, slow sink: reads as a threat, not a wobble.
             float k = t / 0.9f, h = k < 0.2f ? k / 0.2f : 1f - (k - 0.2f) / 0.8f * 0.55f;
-            foreach (var s in PropShapes.Spikes(0.08f + 0.16f * h, Palette.EnemyRed)) s.Draw(ctx);
+            ThornsOn.Draw(ctx, h);
         });
     }
+
+    private static readonly Shape FuseSpark = Shape.Star(Vector2.Zero, 1.6f, 0.6f, 6, ArtColors.Spark);
+    private static readonly Shape[] ThornsOff = PropShapes.Spikes(0.05f, Palette.EnemyRedDark);
+    // Spikes 0.08 to 0.24 high, a hundredth a step.
+    private static readonly ArtFrames ThornsOn = new(16, h => PropShapes.Spikes(0.08f + 0.16f * h, Palette.EnemyRed));
 
     /// <summary>A glowing portal on the ground: a swirling violet ring with rising sparkles.</summary>
     public static TimedArt AddTeleport(GameObject go) => Looping(go, 2f, (ctx, t) =>
     {
         float k = t / 2f;
         ctx.Ellipse(new(0, 0.02f), 0.42f, 0.17f, ArtColors.PortalGlow.WithAlpha(0.55f), ArtColors.Portal.WithAlpha(0f));
-        Shape.Ellipse(new(0, 0.02f), 0.3f, 0.12f, Fill.Radial(ArtColors.PortalGlow, ArtColors.PortalDark)).Ol(0.03f).Draw(ctx);
+        PortalPool.Draw(ctx);
         for (int i = 0; i < 3; i++)
         {
             float start = k * 360f + i * 120f;
@@ -76,9 +83,15 @@ public static class PropArt
         {
             float p = (k * 2f + i * 0.25f) % 1f;
             var at = new Vector2(MathF.Sin((i * 1.7f + p) * 4f) * 0.18f, 0.05f + p * 0.5f);
-            Shape.Star(at, 0.04f * (1f - p) + 0.01f, 0.015f, 4, ArtColors.PortalGlow.WithAlpha(1f - p)).Draw(ctx);
+            ctx.Push(Matrix3x2.CreateTranslation(at), Color.White.WithAlpha(1f - p));
+            PortalSparkles.Draw(ctx, p);
+            ctx.Pop();
         }
     });
+
+    private static readonly Shape PortalPool = Shape.Ellipse(new(0, 0.02f), 0.3f, 0.12f, Fill.Radial(ArtColors.PortalGlow, ArtColors.PortalDark)).Ol(0.03f);
+    // A sparkle shrinking from 0.05 to 0.01 as it rises and fades.
+    private static readonly ArtFrames PortalSparkles = new(8, p => [Shape.Star(Vector2.Zero, 0.04f * (1f - p) + 0.01f, 0.015f, 4, ArtColors.PortalGlow)]);
 
     /// <summary>
     /// A lever on a stone block, pulled over (green knob) when on. Drawn large enough to find at a glance; until it is

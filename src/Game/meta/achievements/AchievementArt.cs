@@ -70,7 +70,8 @@ public static class AchievementArt
         ctx.Circle(P(-0.38f, -0.18f), 0.06f * u, Palette.UiBlue);
         ctx.Circle(P(0.38f, -0.18f), 0.09f * u, Palette.Ink);
         ctx.Circle(P(0.38f, -0.18f), 0.06f * u, Palette.UiBlue);
-        foreach (var tip in new[] { P(-0.68f, 0.35f), P(0, 0.55f), P(0.68f, 0.35f) })
+        ReadOnlySpan<Vector2> tips = [P(-0.68f, 0.35f), P(0, 0.55f), P(0.68f, 0.35f)];
+        foreach (var tip in tips)
         {
             ctx.Circle(tip, 0.1f * u, Palette.Ink);
             ctx.Circle(tip, 0.06f * u, Color.White);

@@ -52,8 +52,10 @@ public static class MenuArt
     public static readonly Sprite Crown = new("menu/crown", static (ctx, r, tint) =>
     {
         Vector2 P(float u, float v) => new(r.X + r.Width * u, r.Y + r.Height * v);
-        Vector2[] outline = [P(0.05f, 0.1f), P(0.95f, 0.1f), P(1f, 0.8f), P(0.75f, 0.5f), P(0.5f, 0.95f), P(0.25f, 0.5f), P(0f, 0.8f)];
-        ctx.Polygon(outline.Select(p => p + (p - r.Center) * 0.1f).ToArray(), Ink(tint));
+        ReadOnlySpan<Vector2> outline = [P(0.05f, 0.1f), P(0.95f, 0.1f), P(1f, 0.8f), P(0.75f, 0.5f), P(0.5f, 0.95f), P(0.25f, 0.5f), P(0f, 0.8f)];
+        Span<Vector2> grown = stackalloc Vector2[outline.Length];
+        for (int i = 0; i < outline.Length; i++) grown[i] = outline[i] + (outline[i] - r.Center) * 0.1f;
+        ctx.Polygon(grown, Ink(tint));
         ctx.Polygon(outline, Palette.HeroGold * tint);
         ctx.Rect(r.X + r.Width * 0.05f, r.Y + r.Height * 0.1f, r.Width * 0.9f, r.Height * 0.2f, Palette.HeroGoldDark * tint);
         foreach (var u in new[] { 0f, 0.5f, 1f }) ctx.Circle(P(u, u == 0.5f ? 0.95f : 0.8f), r.Width * 0.07f, Palette.HeroCape * tint);

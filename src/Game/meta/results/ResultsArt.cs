@@ -111,12 +111,13 @@ public static class ResultsArt
         float radius = u * 0.56f;
         var n = new Vector2(MathF.Cos(start * MathF.PI / 180f), MathF.Sin(start * MathF.PI / 180f));
         var along = new Vector2(n.Y, -n.X); // clockwise: the arrow points into the gap of the ring
-        Icon(ctx, tint, (col, grow) =>
+        for (int pass = 0; pass < 2; pass++)
         {
+            var (col, grow) = IconPass(pass, tint);
             ctx.Ring(c, radius, u * 0.22f + grow, col, start, 285f);
             var foot = c + n * radius - along * (u * 0.06f + grow * 0.6f);
             ctx.Triangle(c + n * radius + along * (u * 0.42f + grow * 1.5f), foot + n * (u * 0.34f + grow), foot - n * (u * 0.34f + grow), col);
-        });
+        }
     }, new Vector2(100, 100));
 
     /// <summary>A house: back to the menu.</summary>
@@ -125,11 +126,12 @@ public static class ResultsArt
         var c = r.Center;
         float u = MathF.Min(r.Width, r.Height) / 2f;
         Vector2 P(float x, float y) => c + new Vector2(x * u, y * u);
-        Icon(ctx, tint, (col, grow) =>
+        for (int pass = 0; pass < 2; pass++)
         {
+            var (col, grow) = IconPass(pass, tint);
             ctx.Triangle(P(-0.85f, 0.05f) + new Vector2(-grow, -grow * 0.5f), P(0.85f, 0.05f) + new Vector2(grow, -grow * 0.5f), P(0, 0.85f) + new Vector2(0, grow), col);
             ctx.RoundedRect(P(-0.58f, -0.75f).X - grow, P(-0.58f, -0.75f).Y - grow, u * 1.16f + 2 * grow, u * 0.9f + 2 * grow, u * 0.08f, col);
-        });
+        }
         ctx.RoundedRect(P(-0.17f, -0.75f).X, P(-0.17f, -0.75f).Y, u * 0.34f, u * 0.5f, u * 0.08f, Palette.UiBlueDark * tint);
     }, new Vector2(100, 100));
 
@@ -139,11 +141,12 @@ public static class ResultsArt
         var c = r.Center;
         float u = MathF.Min(r.Width, r.Height) / 2f;
         Vector2 P(float x, float y) => c + new Vector2(x * u, y * u);
-        Icon(ctx, tint, (col, grow) =>
+        for (int pass = 0; pass < 2; pass++)
         {
+            var (col, grow) = IconPass(pass, tint);
             ctx.RoundedRect(P(-0.75f, -0.24f).X - grow, P(-0.75f, -0.24f).Y - grow, u * 0.9f + grow, u * 0.48f + 2 * grow, u * 0.08f, col);
             ctx.Triangle(P(0.05f, 0.72f) + new Vector2(-grow, grow * 1.6f), P(0.05f, -0.72f) + new Vector2(-grow, -grow * 1.6f), P(0.85f, 0) + new Vector2(grow * 1.6f, 0), col);
-        });
+        }
     }, new Vector2(100, 100));
 
     /// <summary>Registers the pictures in the world's sprite library.</summary>
@@ -152,10 +155,7 @@ public static class ResultsArt
         foreach (var s in new[] { Glow, Gloom, Pig, HeroSilhouette, Replay, Home, Next }) world.Sprites().Register(s);
     }
 
-    // An icon is drawn twice: grown in the outline colour, then in white on top.
-    private static void Icon(DrawContext ctx, Color tint, Action<Color, float> shape)
-    {
-        shape(Palette.Ink * tint, 7f);
-        shape(Color.White * tint, 0f);
-    }
+    // An icon is drawn twice: grown in the outline colour, then in white on top. A loop, not a callback: the icons are
+    // drawn every frame the buttons show, and a callback capturing the icon's measures would be made every time.
+    private static (Color Color, float Grow) IconPass(int pass, Color tint) => pass == 0 ? (Palette.Ink * tint, 7f) : (Color.White * tint, 0f);
 }
