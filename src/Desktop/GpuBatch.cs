@@ -65,8 +65,6 @@ public sealed unsafe class GpuBatch : IDisposable
     /// <param name="capacity">Vertices a buffer holds; a whole number of glyph quads, so a fill never splits a triangle.</param>
     public GpuBatch(int capacity = 6 * 4096) => vertices = new GpuVertex[Math.Max(6, capacity - capacity % 6)];
 
-    /// <summary>Times this frame's vertices have filled the buffer so far.</summary>
-    public int Refills { get; private set; }
 
     private enum Kind { Plain, Glyph, Picture }
     // The frame's runs of one kind: where each starts, and what it holds. A run ends where the kind changes.
@@ -109,7 +107,6 @@ public sealed unsafe class GpuBatch : IDisposable
     public void BeginFrame()
     {
         count = drawn = 0;
-        Refills = 0;
         runs.Clear();
     }
 
@@ -166,7 +163,6 @@ public sealed unsafe class GpuBatch : IDisposable
         }
         Flush();
         count = drawn = 0;
-        Refills++;
         // A fresh buffer: the draws just made keep reading the old one until they are done.
         AllocateGpu(gpuCapacity);
     }
