@@ -195,18 +195,27 @@ public sealed class DesktopApp : IDisposable
         // Without a sound device nothing ever reads the samples: the game runs silent and keeps no sounds at all.
         if (audio is not { HasDevice: true })
         {
-            // Start-up's scratch (the font's glyph images, the driver's set-up) is freed by now; let it go.
-            _ = Task.Run(NativeHeap.Trim);
+            // Start-up's scratch (parsed content, the font's glyph images, the driver's set-up) is garbage by now.
+            _ = Task.Run(SettleHeap);
             return;
         }
         _ = Task.Run(async () =>
         {
             await SoundCache.WarmUp();
             // Synthesis churns through far more memory than the finished clips keep; hand it back once.
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
+            SettleHeap();
         });
+    }
+
+    /// <summary>
+    /// Hands start-up's garbage back to the system, once: the first collection would otherwise wait until the frames'
+    /// little garbage filled a budget of tens of megabytes, and the pages stay with the game until then.
+    /// </summary>
+    private static void SettleHeap()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private bool soundsStarted;
