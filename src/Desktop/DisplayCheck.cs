@@ -1,4 +1,7 @@
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Hedgefire.Desktop;
 
@@ -6,7 +9,7 @@ namespace Hedgefire.Desktop;
 /// Finds out, before the window library is touched, whether a window can open at all: without a display
 /// it does not fail politely but takes the process down.
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     /// <summary>Why no window can open (one line), or null when a display is named.</summary>
     public static string? Problem(IReadOnlyDictionary<string, string?> environment)
@@ -37,15 +40,52 @@ public static class DisplayCheck
     {
         // X servers listen on the file and, on Linux, on the same name in the abstract namespace.
         foreach (var name in new[] { socketPath, "\0" + socketPath })
-        {
-            try
-            {
-                using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                s.Connect(new UnixDomainSocketEndPoint(name));
-                return true;
-            }
-            catch (SocketException) { }
-        }
+            if (OperatingSystem.IsLinux() ? ConnectLinux(name) : ConnectManaged(name)) return true;
         return false;
     }
+
+    private const int UnixFamily = 1, StreamSocket = 1, CloseOnExec = 0x80000, UnixPathRoom = 108;
+
+    /// <summary>
+    /// Straight through the C library on Linux: the runtime's socket classes bring four assemblies, an event thread
+    /// and about 2 MiB with them, for the one connection the game ever makes.
+    /// </summary>
+    private static unsafe bool ConnectLinux(string name)
+    {
+        int length = Encoding.UTF8.GetByteCount(name);
+        if (length >= UnixPathRoom) return false;
+        // struct sockaddr_un: the family, then the path (NUL-terminated, unless an abstract name).
+        byte* address = stackalloc byte[2 + UnixPathRoom];
+        new Span<byte>(address, 2 + UnixPathRoom).Clear();
+        *(ushort*)address = UnixFamily;
+        Encoding.UTF8.GetBytes(name, new Span<byte>(address + 2, UnixPathRoom));
+        uint size = (uint)(2 + length + (name[0] == '\0' ? 0 : 1));
+        int fd;
+        try { fd = Socket(UnixFamily, StreamSocket | CloseOnExec, 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return ConnectManaged(name); }
+        if (fd < 0) return false;
+        try { return Connect(fd, address, size) == 0; }
+        finally { Close(fd); }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool ConnectManaged(string name)
+    {
+        try
+        {
+            using var s = new System.Net.Sockets.Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            s.Connect(new UnixDomainSocketEndPoint(name));
+            return true;
+        }
+        catch (SocketException) { return false; }
+    }
+
+    [LibraryImport("libc", EntryPoint = "socket")]
+    private static partial int Socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "connect")]
+    private static unsafe partial int Connect(int fd, byte* address, uint length);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
 }

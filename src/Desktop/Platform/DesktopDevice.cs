@@ -36,7 +36,39 @@ public sealed class DesktopDevice(IDataFiles files, ILog log, bool offline) : ID
         }
     }
 
-    private static bool AnyInterfaceUp()
+    private static bool AnyInterfaceUp() =>
+        OperatingSystem.IsLinux() && Directory.Exists(SysNet) ? AnyInterfaceUp(SysNet) : AnyInterfaceUpManaged();
+
+    private const string SysNet = "/sys/class/net";
+    // ARPHRD_LOOPBACK, the kernel's link type of a loopback interface.
+    private const string LoopbackType = "772";
+
+    /// <summary>
+    /// Linux lists every interface under <paramref name="sysNet"/> with its link type and state, which is where the
+    /// runtime's own list reads them too; read directly, they cost no networking assemblies.
+    /// </summary>
+    internal static bool AnyInterfaceUp(string sysNet)
+    {
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories(sysNet))
+            {
+                if (Read(dir, "type") == LoopbackType) continue;
+                if (Read(dir, "operstate") == "up") return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return false;
+
+        static string? Read(string dir, string file)
+        {
+            try { return File.ReadAllText(Path.Combine(dir, file)).Trim(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool AnyInterfaceUpManaged()
     {
         try
         {

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Hedgefire.Desktop;
 
 namespace Hedgefire.Desktop.Tests.Launch;
@@ -23,6 +24,32 @@ public class DisplayCheckTests
         // A display number no server here uses.
         var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = ":64999" });
         Assert.Contains("cannot reach the display :64999", problem);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_local_x_display_with_a_server_listening_is_accepted(bool abstractName)
+    {
+        // A display number of its own, listened on at its file or at the same name in the abstract namespace.
+        int number = 60000 + Environment.ProcessId % 4000 + (abstractName ? 1 : 0);
+        var path = $"/tmp/.X11-unix/X{number}";
+        Directory.CreateDirectory("/tmp/.X11-unix");
+        File.Delete(path);
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint(abstractName ? "\0" + path : path));
+        server.Listen(1);
+        try
+        {
+            Assert.Null(DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }));
+        }
+        finally
+        {
+            server.Close();
+            File.Delete(path);
+        }
+        // Once the server has gone, the same display is refused again.
+        Assert.NotNull(DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }));
     }
 
     [Theory]

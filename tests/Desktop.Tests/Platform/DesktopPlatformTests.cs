@@ -56,4 +56,25 @@ public sealed class DesktopPlatformTests : IDisposable
         device.OpenUrl(new Uri("file:///etc/passwd"));
         Assert.Contains(log.Lines, l => l.Message.Contains("refused"));
     }
+
+    /// <summary>Interfaces as Linux lists them: a directory each, with the link type and state in files.</summary>
+    [Theory]
+    [InlineData("lo:772:up", false)]
+    [InlineData("lo:772:up eth0:1:down", false)]
+    [InlineData("lo:772:up tun0:65534:unknown", false)]
+    [InlineData("lo:772:up eth0:1:down wlan0:1:up", true)]
+    [InlineData("", false)]
+    public void The_network_counts_as_reachable_when_an_interface_other_than_loopback_is_up(string interfaces, bool reachable)
+    {
+        var sys = Path.Combine(dir, "sys-class-net");
+        Directory.CreateDirectory(sys);
+        foreach (var entry in interfaces.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(':');
+            var iface = Directory.CreateDirectory(Path.Combine(sys, parts[0])).FullName;
+            File.WriteAllText(Path.Combine(iface, "type"), parts[1] + "\n");
+            File.WriteAllText(Path.Combine(iface, "operstate"), parts[2] + "\n");
+        }
+        Assert.Equal(reachable, DesktopDevice.AnyInterfaceUp(sys));
+    }
 }
