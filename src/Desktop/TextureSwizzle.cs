@@ -1,39 +1,29 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hedgefire.Desktop;
 
 /// <summary>
 /// Lets a one-channel texture be sampled as white with that channel as its alpha, so the font's atlas keeps one byte a
-/// pixel instead of two. The window library has no call for a texture's swizzle; GL's own is taken from the system's
-/// GL library, and where there is none the atlas stays two-channel.
+/// pixel instead of two. The window library has no call for a texture's swizzle; where the system's GL library cannot
+/// be reached for it, the atlas stays two-channel.
 /// </summary>
 internal static unsafe class TextureSwizzle
 {
     private const uint Texture2D = 0x0DE1, SwizzleR = 0x8E42, SwizzleG = 0x8E43, SwizzleB = 0x8E44, SwizzleA = 0x8E45;
     private const int One = 1, Red = 0x1903;
 
-    private static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri = Resolve();
-
-    public static bool Available => TexParameteri != null;
-
-    private static delegate* unmanaged<uint, uint, int, void> Resolve()
-    {
-        if (!OperatingSystem.IsLinux()) return null;
-        return NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glTexParameteri", out var f)
-            ? (delegate* unmanaged<uint, uint, int, void>)f
-            : null;
-    }
+    public static bool Available => SystemGl.TexParameteri != null;
 
     /// <summary>Samples the texture's red channel as alpha under white; needs the window's GL context current.</summary>
     public static void WhiteWithAlphaFromRed(uint textureId)
     {
-        if (TexParameteri == null) return;
+        var set = SystemGl.TexParameteri;
+        if (set == null) return;
         Rlgl.EnableTexture(textureId);
-        TexParameteri(Texture2D, SwizzleR, One);
-        TexParameteri(Texture2D, SwizzleG, One);
-        TexParameteri(Texture2D, SwizzleB, One);
-        TexParameteri(Texture2D, SwizzleA, Red);
+        set(Texture2D, SwizzleR, One);
+        set(Texture2D, SwizzleG, One);
+        set(Texture2D, SwizzleB, One);
+        set(Texture2D, SwizzleA, Red);
         Rlgl.DisableTexture();
     }
 

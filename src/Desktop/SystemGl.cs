@@ -1,0 +1,20 @@
+using System.Runtime.InteropServices;
+
+namespace Hedgefire.Desktop;
+
+/// <summary>
+/// The few GL calls the window library does not pass on, taken from the system's GL library (which dispatches to the
+/// window's current context). Each is null where there is no such library; callers then do without.
+/// </summary>
+internal static unsafe class SystemGl
+{
+    public static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
+    public static readonly delegate* unmanaged<void> Flush;
+
+    static SystemGl()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return;
+        if (NativeLibrary.TryGetExport(gl, "glTexParameteri", out var texParameteri)) TexParameteri = (delegate* unmanaged<uint, uint, int, void>)texParameteri;
+        if (NativeLibrary.TryGetExport(gl, "glFlush", out var flush)) Flush = (delegate* unmanaged<void>)flush;
+    }
+}
