@@ -76,6 +76,12 @@ public sealed unsafe class GpuBatch : IDisposable
     // The frame's runs of one kind: where each starts, and what it holds. A run ends where the kind changes.
     private readonly List<(int Start, Kind Kind)> runs = [];
 
+    /// <summary>
+    /// Draws with whatever blend mode the caller set, instead of alpha blending: the picture texture's painter adds up
+    /// coverage with a blend of its own, which a mode set here would replace.
+    /// </summary>
+    public bool KeepsBlendMode { get; init; }
+
     /// <summary>The texture pictures are kept in (premultiplied colours); 0 until there is one.</summary>
     public uint PictureTexture { get; set; }
     private bool loaded;
@@ -199,7 +205,7 @@ public sealed unsafe class GpuBatch : IDisposable
             var kind = runs[r].Kind;
             // A change of blend mode makes the library draw its own batch, which leaves its own arrays bound; so the
             // mode goes first, and this batch's arrays and shader are bound again for every run.
-            Rlgl.SetBlendMode(kind == Kind.Picture ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+            if (!KeepsBlendMode) Rlgl.SetBlendMode(kind == Kind.Picture ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
             Rlgl.EnableVertexArray(vao);
             if (kind == Kind.Plain)
             {
@@ -219,7 +225,7 @@ public sealed unsafe class GpuBatch : IDisposable
             // hundred triangles at a time with less memory traffic (a tenth off the busiest army frame).
             for (int from = start; from < end; from += DrawPiece) Rlgl.DrawVertexArray(from, Math.Min(DrawPiece, end - from));
         }
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (!KeepsBlendMode) Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

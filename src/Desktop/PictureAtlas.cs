@@ -25,7 +25,7 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     private readonly record struct Slot(int X, int Y, int Ox, int Oy, int W, int H);
 
     private readonly Dictionary<ulong, Slot> slots = [];
-    private readonly GpuBatch painter = new(1 << 12);
+    private readonly GpuBatch painter = new(1 << 12) { KeepsBlendMode = true };
     private Vertex[] captured = new Vertex[1 << 12];
     private int capturedCount;
     private ulong key;
