@@ -67,6 +67,7 @@ public sealed unsafe class GpuBatch : IDisposable
     private int gpuCapacity;
     private uint vao, vbo, texture;
     private Shader glyphShader, plainShader;
+    private bool ownsShaders;
     private int glyphMvp, glyphTexture, plainMvp;
     /// <param name="capacity">Vertices a buffer holds; a whole number of glyph quads, so a fill never splits a triangle.</param>
     public GpuBatch(int capacity = 6 * 4096) => vertices = new GpuVertex[Math.Max(6, capacity - capacity % 6)];
@@ -86,15 +87,28 @@ public sealed unsafe class GpuBatch : IDisposable
     public uint PictureTexture { get; set; }
     private bool loaded;
 
-    /// <summary>Makes the shader and buffers; needs the window. <paramref name="textureId"/> is the glyph atlas.</summary>
-    public void Load(uint textureId)
+    /// <summary>
+    /// Makes the shaders and buffers; needs the window. <paramref name="textureId"/> is the glyph atlas. A batch given
+    /// as <paramref name="shadersOf"/> lends its shaders: each program costs the driver over a megabyte.
+    /// </summary>
+    public void Load(uint textureId, GpuBatch? shadersOf = null)
     {
         texture = textureId;
-        glyphShader = Raylib.LoadShaderFromMemory(VertexShader, GlyphShader);
-        glyphMvp = Raylib.GetShaderLocation(glyphShader, "mvp");
-        glyphTexture = Raylib.GetShaderLocation(glyphShader, "texture0");
-        plainShader = Raylib.LoadShaderFromMemory(VertexShader, PlainShader);
-        plainMvp = Raylib.GetShaderLocation(plainShader, "mvp");
+        if (shadersOf is { loaded: true })
+        {
+            (glyphShader, glyphMvp, glyphTexture) = (shadersOf.glyphShader, shadersOf.glyphMvp, shadersOf.glyphTexture);
+            (plainShader, plainMvp) = (shadersOf.plainShader, shadersOf.plainMvp);
+            ownsShaders = false;
+        }
+        else
+        {
+            glyphShader = Raylib.LoadShaderFromMemory(VertexShader, GlyphShader);
+            glyphMvp = Raylib.GetShaderLocation(glyphShader, "mvp");
+            glyphTexture = Raylib.GetShaderLocation(glyphShader, "texture0");
+            plainShader = Raylib.LoadShaderFromMemory(VertexShader, PlainShader);
+            plainMvp = Raylib.GetShaderLocation(plainShader, "mvp");
+            ownsShaders = true;
+        }
         vao = Rlgl.LoadVertexArray();
         AllocateGpu(vertices.Length);
         loaded = glyphShader.Id != 0 && plainShader.Id != 0 && vao != 0;
@@ -247,8 +261,8 @@ public sealed unsafe class GpuBatch : IDisposable
     {
         if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
         if (vao != 0) Rlgl.UnloadVertexArray(vao);
-        if (glyphShader.Id != 0) Raylib.UnloadShader(glyphShader);
-        if (plainShader.Id != 0) Raylib.UnloadShader(plainShader);
+        if (ownsShaders && glyphShader.Id != 0) Raylib.UnloadShader(glyphShader);
+        if (ownsShaders && plainShader.Id != 0) Raylib.UnloadShader(plainShader);
         vbo = vao = 0;
         glyphShader = plainShader = default;
         loaded = false;

@@ -180,7 +180,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
             return false;
         }
         Raylib.SetTextureFilter(Texture(), TextureFilter.Bilinear);
-        painter.Load(0);
+        // The screen's shaders draw into the texture as well.
+        painter.Load(0, screen);
         screen.PictureTexture = texture;
         return true;
     }
