@@ -72,7 +72,6 @@ public sealed unsafe class GpuBatch : IDisposable
     /// <param name="capacity">Vertices a buffer holds; a whole number of glyph quads, so a fill never splits a triangle.</param>
     public GpuBatch(int capacity = 6 * 4096) => vertices = new GpuVertex[Math.Max(6, capacity - capacity % 6)];
 
-
     private enum Kind { Plain, Glyph, Picture }
     // The frame's runs of one kind: where each starts, and what it holds. A run ends where the kind changes.
     private readonly List<(int Start, Kind Kind)> runs = [];
