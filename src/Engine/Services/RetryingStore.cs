@@ -32,6 +32,14 @@ public sealed class RetryingStore : IKeyValueStore
     /// <summary>The device store underneath.</summary>
     public IKeyValueStore Inner => inner;
 
+    private long version;
+
+    /// <summary>
+    /// Counts the writes made through this store, so a display of a stored value can read it again only when something
+    /// was written: a read of the device store costs a query, and the counters on screen would make one every frame.
+    /// </summary>
+    public long Version => Interlocked.Read(ref version);
+
     /// <summary>True while some write has not reached the device yet.</summary>
     public bool HasPendingWrites { get { lock (gate) return pending.Count > 0; } }
 
@@ -93,6 +101,7 @@ public sealed class RetryingStore : IKeyValueStore
     {
         lock (gate)
         {
+            Interlocked.Increment(ref version);
             if (pending.Count == 0)
             {
                 try

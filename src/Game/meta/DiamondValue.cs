@@ -3,17 +3,25 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>Shows the current diamond balance; it re-reads the store every frame, so any change shows at once.</summary>
+/// <summary>
+/// Shows the current diamond balance. It reads the store again in the frame after anything is written to it, so any
+/// change shows at once, and costs nothing while nothing changes.
+/// </summary>
 public sealed class DiamondValue : Component
 {
     public Text? valueText;
+    private long readAt = -1;
 
     protected override void Start() => Refresh();
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        if (World.Store.Version != readAt) Refresh();
+    }
 
     private void Refresh()
     {
+        readAt = World.Store.Version;
         if (valueText is not null) valueText.Content = SaveLoadGame.I.getDiamond().ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -71,4 +71,46 @@ public class MetaSharedTests
         Assert.False(coin.IsAlive);
         Assert.Contains(host.Audio.Played, p => p.Clip == nameof(Clip.CoinCollect));
     }
+
+    /// <summary>Counts the device store's reads of each key.</summary>
+    private sealed class CountingStore : IKeyValueStore
+    {
+        private readonly MemoryStore inner = new();
+        public readonly Dictionary<string, int> Reads = new();
+        public int GetInt(string key, int defaultValue = 0) { Reads[key] = Reads.GetValueOrDefault(key) + 1; return inner.GetInt(key, defaultValue); }
+        public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+        public void SetFloat(string key, float value) => inner.SetFloat(key, value);
+        public void SetString(string key, string value) => inner.SetString(key, value);
+        public bool HasKey(string key) => inner.HasKey(key);
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void DeleteAll() => inner.DeleteAll();
+    }
+
+    [Fact]
+    public void The_currency_counters_show_a_change_in_the_next_frame_and_read_the_store_only_after_a_write()
+    {
+        // The desktop's store answers a read with a database query: a counter reading it every frame made garbage
+        // and work for nothing.
+        var store = new CountingStore();
+        var host = TestGame.Create(store: store);
+        host.World.MakeCurrent();
+        host.World.Templates.Spawn("prefabs/GameManager");
+        var bar = CurrencyBar.Create(Ui.CreateCanvas(host.World, "Screen"));
+        SaveLoadGame.I.setGold(40);
+        host.StepFrames(2);
+        Assert.Equal("40", bar.Gold.valueText!.Content);
+
+        int reads = store.Reads.GetValueOrDefault("g_o_l_d"), diamondReads = store.Reads.GetValueOrDefault("d_i_a_m_o_n_d");
+        host.StepFrames(60);
+        Assert.Equal(reads, store.Reads.GetValueOrDefault("g_o_l_d"));
+        Assert.Equal(diamondReads, store.Reads.GetValueOrDefault("d_i_a_m_o_n_d"));
+
+        SaveLoadGame.I.setGold(75);
+        SaveLoadGame.I.setDiamond(3);
+        host.StepFrames(1);
+        Assert.Equal("75", bar.Gold.valueText!.Content);
+        Assert.Equal("3", bar.Diamond.valueText!.Content);
+    }
 }
