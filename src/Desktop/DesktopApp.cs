@@ -24,6 +24,7 @@ public sealed class DesktopApp : IDisposable
     private IKeyValueStore? store;
     private World? world;
     private bool windowOpen, quitNotified;
+    private readonly bool ownMultisampling = MultisampleBuffer.Available;
     private volatile bool stopSignalled;
 
     public DesktopApp(LaunchOptions options, FileLog log)
@@ -78,7 +79,7 @@ public sealed class DesktopApp : IDisposable
 
         Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : world.Screen.TargetFrameRate);
         audio.Open(log);
-        renderer = new RaylibRenderer(font);
+        renderer = new RaylibRenderer(font, log.Warn) { OwnMultisampling = ownMultisampling };
         UpdateView();
         GameSetup.StartAt(world, sceneName);
 
@@ -111,7 +112,9 @@ public sealed class DesktopApp : IDisposable
 
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        // Where the renderer can smooth edges in a buffer of its own, the window needs no multisampled buffers.
+        if (!ownMultisampling) flags |= ConfigFlags.Msaa4xHint;
         // A screenshot run is not paced by the display.
         if (!Options.IsScreenshot) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -5,16 +5,16 @@ namespace Hedgefire.Desktop;
 
 /// <summary>
 /// Pictures kept in one texture the window draws into. Each is a still drawing (a small idle character in one step of
-/// its clip) rendered once at twice its size, with premultiplied colours, and drawn from then on as one quad whose
-/// 2×2 texels average into each pixel, as the window's multisampling would. Shelves fill the texture top to bottom;
-/// a full texture is emptied and filled again, and if that keeps happening the pictures rest for a while and drawings
-/// reach the screen as they come.
+/// its clip, a prop) rendered once, with premultiplied colours, and drawn from then on as one quad. It is rendered into
+/// a small multisampled buffer and resolved into its place, so its edges are smoothed as the screen's are; without such
+/// a buffer it is rendered at twice its size and its 2×2 texels average into each pixel. Shelves fill the texture top to
+/// bottom; a full texture is emptied and filled again, and if that keeps happening the pictures rest for a while and
+/// drawings reach the screen as they come.
 /// </summary>
-internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip) : IPictures, IDisposable
+internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, Action<string>? multisampleWarn) : IPictures, IDisposable
 {
-    // The biggest army field's idle soldiers take about two thirds of it.
-    public const int Width = 1024, Height = 512;
-    private const int Supersample = 2;
+    // The biggest army field's idle soldiers and the characters over it, in every step of their clips, fit in it.
+    public const int Width = 1024, Height = 1024;
     private const int Pad = 1;
     /// <summary>A drawing larger than this (pixels, either way) is not kept.</summary>
     private const int MaxPixels = 160;
@@ -31,6 +31,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     private ulong key;
     private Vector2 anchor;
     private uint fbo, texture;
+    private MultisampleBuffer? paintBuffer;
+    private int supersample = 2;
     private bool ready, failed, cleared;
     private int shelfX, shelfY, shelfH;
     private int newThisFrame;
@@ -53,9 +55,9 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         if (s.W > 0)
         {
             var at = viewOffset() + Whole(anchor) + new Vector2(s.Ox, s.Oy);
-            float u0 = (s.X + Pad) / (float)Width, u1 = (s.X + Pad + s.W * Supersample) / (float)Width;
+            float u0 = (s.X + Pad) / (float)Width, u1 = (s.X + Pad + s.W * supersample) / (float)Width;
             // The texture's rows run bottom up; the shelves were filled top down.
-            float v0 = 1f - (s.Y + Pad) / (float)Height, v1 = 1f - (s.Y + Pad + s.H * Supersample) / (float)Height;
+            float v0 = 1f - (s.Y + Pad) / (float)Height, v1 = 1f - (s.Y + Pad + s.H * supersample) / (float)Height;
             screen.Picture(at.X, at.Y, s.W, s.H, u0, v0, u1, v1);
         }
         return true;
@@ -96,13 +98,13 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         var origin = Whole(anchor);
         int ox = (int)MathF.Floor(lo.X - origin.X), oy = (int)MathF.Floor(lo.Y - origin.Y);
         int w = (int)MathF.Ceiling(hi.X - origin.X) - ox, h = (int)MathF.Ceiling(hi.Y - origin.Y) - oy;
-        if (w > MaxPixels || h > MaxPixels || !Place(w * Supersample + 2 * Pad, h * Supersample + 2 * Pad, out int x, out int y))
+        if (w > MaxPixels || h > MaxPixels || !Place(w * supersample + 2 * Pad, h * supersample + 2 * Pad, out int x, out int y))
         {
             // Not kept: the drawing goes to the screen as it came.
             Replay();
             return;
         }
-        Paint(x, y, origin + new Vector2(ox, oy));
+        Paint(x, y, w, h, origin + new Vector2(ox, oy));
         slots[key] = new Slot(x, y, ox, oy, w, h);
         Draw(key, anchor);
     }
@@ -132,28 +134,39 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     }
 
     /// <summary>Renders the captured triangles into the texture at (x, y), the drawing's top-left pixel at <paramref name="topLeft"/>.</summary>
-    private void Paint(int x, int y, Vector2 topLeft)
+    private void Paint(int x, int y, int w, int h, Vector2 topLeft)
     {
         // Quads of this frame still waiting in the screen's batch may show pictures the clear below wipes: draw them first.
         if (!cleared) screen.Flush();
         Raylib.EndScissorMode();
+        var transparent = new Raylib_cs.Color(0, 0, 0, 0);
         Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = Texture() });
         if (!cleared)
         {
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.ClearBackground(transparent);
             cleared = true;
+        }
+        float bx = x + Pad, by = y + Pad;
+        if (paintBuffer is not null)
+        {
+            // Painted at the buffer's top left, then resolved into the slot.
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(new RenderTexture2D { Id = paintBuffer.Id, Texture = new Texture2D { Width = paintBuffer.Width, Height = paintBuffer.Height } });
+            Raylib.ClearBackground(transparent);
+            bx = by = 0;
         }
         // Colour blends as usual and coverage adds up, which leaves the colours multiplied by their coverage.
         Rlgl.SetBlendFactorsSeparate(0x0302 /* SRC_ALPHA */, 0x0303 /* ONE_MINUS_SRC_ALPHA */, 1 /* ONE */, 0x0303, 0x8006 /* ADD */, 0x8006);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        float bx = x + Pad, by = y + Pad;
         for (int i = 0; i < capturedCount; i++)
         {
             var p = captured[i].Position - topLeft;
-            painter.Add(bx + p.X * Supersample, by + p.Y * Supersample, captured[i].Color);
+            painter.Add(bx + p.X * supersample, by + p.Y * supersample, captured[i].Color);
         }
         painter.Flush();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        // Rows count from the bottom in both: the picture's top row is the buffer's top row, and the slot's.
+        paintBuffer?.ResolveInto(fbo, 0, paintBuffer.Height - h, x + Pad, Height - (y + Pad) - h, w, h);
         Raylib.EndTextureMode();
         restoreClip();
     }
@@ -180,6 +193,12 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
             return false;
         }
         Raylib.SetTextureFilter(Texture(), TextureFilter.Bilinear);
+        if (multisampleWarn is not null)
+        {
+            paintBuffer = new MultisampleBuffer(multisampleWarn);
+            if (paintBuffer.Ensure(MaxPixels, MaxPixels)) supersample = 1;
+            else paintBuffer = null;
+        }
         // The screen's shaders draw into the texture as well.
         painter.Load(0, screen);
         screen.PictureTexture = texture;
@@ -191,6 +210,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     public void Dispose()
     {
         painter.Dispose();
+        paintBuffer?.Dispose();
+        paintBuffer = null;
         if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
         if (texture != 0) Rlgl.UnloadTexture(texture);
         fbo = texture = 0;

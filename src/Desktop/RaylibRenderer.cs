@@ -10,19 +10,29 @@ namespace Hedgefire.Desktop;
 /// tessellates every shape; this copies the frame's triangles and glyph quads into one vertex buffer and
 /// draws it with one call per clip rectangle.
 /// </summary>
-public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
+public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) : IRenderer, IDisposable
 {
     /// <summary>The bars around the game view.</summary>
     public static readonly RlColor BarColor = new(0x10, 0x10, 0x18, 0xFF);
 
     private readonly GpuBatch batch = new();
+    private readonly Action<string> warn = warn ?? (_ => { });
+    private MultisampleBuffer? samples;
+    // True while this frame draws into the multisampled buffer (not while the window is minimised, for one).
+    private bool sampling;
     private GlyphAtlas? glyphs;
     private PictureAtlas? pictures;
     private Vector2 offset;
     private (int X, int Y, int W, int H) scissor;
 
     /// <summary>Still drawings kept as pictures, once the window's first frame has begun.</summary>
-    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip);
+    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip, OwnMultisampling ? warn : null);
+
+    /// <summary>
+    /// Smooths edges with a multisampled buffer of its own instead of the window's (set before the first frame, for a
+    /// window opened without multisampling).
+    /// </summary>
+    public bool OwnMultisampling { get; init; }
 
     /// <summary>Where the game view sits in the window; set each frame before drawing.</summary>
     public LetterboxView View { get; set; } = new(0, 0, 540, 960);
@@ -33,7 +43,11 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
         {
             glyphs = new GlyphAtlas(font.Font);
             batch.Load(glyphs.TextureId);
+            if (OwnMultisampling) samples = new MultisampleBuffer(warn);
         }
+        // The frame is drawn smoothed into a buffer of the window's size and resolved into the window at its end.
+        sampling = samples is not null && samples.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (sampling) samples!.Bind();
         batch.BeginFrame();
         pictures?.NextFrame();
         offset = new Vector2(View.X, View.Y);
@@ -82,13 +96,20 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
         RestoreClip();
     }
 
-    private void RestoreClip() => Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.W, scissor.H);
+    /// <summary>Back to drawing the screen within the clip, also after a picture was painted into its texture.</summary>
+    private void RestoreClip()
+    {
+        if (sampling) samples!.Bind();
+        Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.W, scissor.H);
+    }
 
     public void End()
     {
         batch.Flush();
         Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
+        if (sampling) samples!.ResolveInto(0, 0, 0, 0, 0, samples.Width, samples.Height);
+        sampling = false;
     }
 
     public static RlColor ToRaylib(EngineColor c)
@@ -100,6 +121,7 @@ public sealed class RaylibRenderer(GameFont font) : IRenderer, IDisposable
     public void Dispose()
     {
         pictures?.Dispose();
+        samples?.Dispose();
         batch.Dispose();
     }
 }

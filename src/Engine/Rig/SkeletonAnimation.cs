@@ -48,7 +48,7 @@ public sealed class SkeletonAnimation : Renderer2D
     }
 
     /// <summary>Characters no taller or wider than this on screen may be drawn from pictures.</summary>
-    public const float PictureMaxPixels = 64f;
+    public const float PictureMaxPixels = 96f;
 
     /// <summary>A still character's pose steps this often (seconds) while it is drawn from pictures.</summary>
     public const float PictureStep = 1f / 20f;

@@ -130,6 +130,30 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void Edges_come_out_smoothed_on_the_field_and_on_the_squads_drawn_from_pictures()
+    {
+        // Drawn without multisampling, the corner of an empty plot holds only the few flat colours of the ground, the
+        // outline and the plot (about 40 here), and the first squad and its plot about 1,100; smoothed, the blends
+        // along their edges come on top (about 77 and 1,500).
+        var image = ScreenshotOf("Autoplay28", 150);
+        int corner = Colours(image, 140, 538, 165, 560), squad = Colours(image, 66, 462, 146, 540);
+        Assert.True(corner > 60, $"{corner} colours at the corner of a plot");
+        Assert.True(squad > 1300, $"{squad} colours over the first squad");
+    }
+
+    private static int Colours(ScreenshotImage image, int x0, int y0, int x1, int y1)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = image.At(x, y);
+                colours.Add((p.R, p.G, p.B));
+            }
+        return colours.Count;
+    }
+
+    [Fact]
     public void The_same_screenshot_command_draws_the_same_picture()
     {
         var a = Path.Combine(tmp, "a.png");
