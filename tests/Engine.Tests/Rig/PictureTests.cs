@@ -3,8 +3,8 @@ using Hedgefire.Engine;
 namespace Hedgefire.Engine.Tests.Rig;
 
 /// <summary>
-/// Small characters at rest are drawn from kept pictures of their stepped poses: what goes into a picture, when one is
-/// used, and what tells two pictures apart.
+/// Small characters at rest are drawn from kept pictures of their stepped poses, and still props marked for it from
+/// pictures of their shapes: what goes into a picture, when one is used, and what tells two pictures apart.
 /// </summary>
 public class PictureTests
 {
@@ -174,6 +174,111 @@ public class PictureTests
         for (int i = 0; i < 5; i++)
         {
             each(host, anim);
+            Frames(host, r, 1);
+            Assert.True(r.Shown == 0 && r.Direct > 0, $"{what}, frame {i}: {r.Shown} pictures, {r.Direct} triangles");
+        }
+    }
+
+    // ---- props ----
+
+    private static readonly Color Grass = Color.FromHex("#6a9f3c");
+
+    /// <summary>A plot-like prop of two shapes, about 40 pixels across, built fresh as the game builds each of its plots.</summary>
+    private static ShapeRenderer AddProp(HeadlessHost host, string name, float x, bool keep = true)
+    {
+        var go = host.World.CreateObject(name);
+        go.Transform.Position = new Vector3(x, 0, 0);
+        var prop = go.AddComponent<ShapeRenderer>()
+            .Add(Shape.RoundedRect(Vector2.Zero, new(0.9f, 0.9f), 0.1f, Grass).WithOutline(Color.Black, 0.03f))
+            .Add(Shape.Ellipse(new(0.2f, 0.1f), 0.06f, 0.04f, Grass.Shade(-0.3f)));
+        prop.KeepAsPicture = keep;
+        return prop;
+    }
+
+    private static HeadlessHost Props(params float[] xs)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Draw = false });
+        host.World.CreateObject("camera").AddComponent<Camera>();
+        for (int i = 0; i < xs.Length; i++) AddProp(host, "plot " + i, xs[i]);
+        return host;
+    }
+
+    [Fact]
+    public void Still_props_of_the_same_shapes_share_one_picture_made_once_each_at_its_own_place()
+    {
+        var host = Props(-1.5f, 0f, 1.5f);
+        var r = new PictureRenderer();
+        // The first frame has no last place to compare with, so it is drawn directly.
+        Frames(host, r, 1);
+        Assert.Equal((0, 0), (r.Shown, r.Begun));
+        Frames(host, r, 1);
+        Assert.Equal((1, 3, 0), (r.Begun, r.Shown, r.Direct));
+        Frames(host, r, 30);
+        Assert.Single(r.Kept);
+        Assert.Equal((0, 3, 0), (r.Begun, r.Shown, r.Direct));
+        Assert.Equal(3, r.ShownThisFrame.Select(s => s.Anchor).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_props_picture_holds_the_triangles_it_would_draw_placed_by_the_anchor()
+    {
+        var host = Props(0.7f);
+        var r = new PictureRenderer();
+        Frames(host, r, 2);
+        var (key, anchor) = r.ShownThisFrame.Single();
+
+        var capture = new Art.VertexCapture();
+        Props(0.7f).World.Draw(capture);
+        var direct = capture.All.Select(v => v.Position - anchor).ToArray();
+        var kept = r.Kept[key].Select(v => v.Position).ToArray();
+        Assert.Equal(direct.Length, kept.Length);
+        for (int i = 0; i < direct.Length; i++)
+            Assert.True(Vector2.Distance(direct[i], kept[i]) < 1e-3f, $"vertex {i}: {kept[i]} kept, {direct[i]} drawn");
+    }
+
+    public static TheoryData<string, Action<ShapeRenderer>> PropChanges => new()
+    {
+        { "tint", p => p.Tint = new Color(1f, 0.8f, 0.8f) },
+        { "another shape", p => p.Add(Shape.Circle(new(-0.2f, 0f), 0.05f, Color.White)) },
+        { "a shape swapped", p => p.Shapes[1] = p.Shapes[1] with { Fill = Color.White } },
+        { "turned", p => p.Transform.Rotation = 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PropChanges))]
+    public void A_change_to_a_props_look_takes_another_picture(string change, Action<ShapeRenderer> apply)
+    {
+        var host = Props();
+        var prop = AddProp(host, "plot", 0f);
+        var r = new PictureRenderer();
+        Frames(host, r, 3);
+        var before = r.ShownThisFrame.Single().Key;
+        apply(prop);
+        // One frame to settle where it changed place or turn, then its new picture.
+        Frames(host, r, 2);
+        Assert.True(r.ShownThisFrame.Count == 1, $"{change}: not drawn from a picture");
+        Assert.NotEqual(before, r.ShownThisFrame.Single().Key);
+    }
+
+    public static TheoryData<string, Action<ShapeRenderer>> UnsuitedProps => new()
+    {
+        { "not asked to be kept", p => p.KeepAsPicture = false },
+        { "moving", p => p.Transform.Position += new Vector3(0.01f, 0, 0) },
+        { "large", p => p.Transform.LocalScale = new Vector2(5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnsuitedProps))]
+    public void A_prop_not_kept_moving_or_large_is_drawn_directly(string what, Action<ShapeRenderer> each)
+    {
+        var host = Props();
+        var prop = AddProp(host, "plot", 0f);
+        var r = new PictureRenderer();
+        Frames(host, r, 3);
+        Assert.Equal(1, r.Shown);
+        for (int i = 0; i < 5; i++)
+        {
+            each(prop);
             Frames(host, r, 1);
             Assert.True(r.Shown == 0 && r.Direct > 0, $"{what}, frame {i}: {r.Shown} pictures, {r.Direct} triangles");
         }

@@ -19,15 +19,74 @@ public sealed class ShapeRenderer : Renderer2D
         return this;
     }
 
+    /// <summary>
+    /// Drawn from a kept picture while it stands still, for a renderer that keeps pictures: for props that never change
+    /// and are drawn many times over (the army field's plots), which then cost one quad each instead of their triangles.
+    /// </summary>
+    public bool KeepAsPicture { get; set; }
+
+    /// <summary>Props no taller or wider than this on screen may be drawn from pictures.</summary>
+    public const float PictureMaxPixels = 128f;
+
     public override void Draw(DrawContext ctx)
     {
         // One box for the whole list: a prop outside the view costs a check, not a check per shape.
         if (ctx.CullRect is not null && ctx.IsOutside(LocalBounds())) return;
+        if (KeepAsPicture && ctx.Renderer.Pictures is { } pictures && DrawAsPicture(ctx, pictures)) return;
+        DrawShapes(ctx);
+    }
+
+    private void DrawShapes(DrawContext ctx)
+    {
         for (int i = 0; i < Shapes.Count; i++) Shapes[i].Draw(ctx);
+    }
+
+    private Matrix3x2 lastMatrix = new(float.NaN, 0, 0, 0, 0, 0);
+
+    /// <summary>
+    /// Placed, scaled and turned exactly as in the last frame: drawn from the picture of its shapes at that scale and
+    /// turn and in that tint, made now if there is none. False when it has to be drawn as it is.
+    /// </summary>
+    private bool DrawAsPicture(DrawContext ctx, IPictures pictures)
+    {
+        var m = ctx.Matrix;
+        bool still = m.Equals(lastMatrix);
+        lastMatrix = m;
+        if (!still || Shapes.Count == 0) return false;
+        var b = LocalBounds();
+        if (MathF.Max(b.Width, b.Height) * ctx.Scale > PictureMaxPixels) return false;
+        ulong key = PictureKey(ctx);
+        var anchor = new Vector2(m.M31, m.M32);
+        if (pictures.Draw(key, anchor)) return true;
+        if (!pictures.Begin(key, anchor)) return false;
+        // All of it goes into the picture, even where the view cuts it: the picture is used wherever it stands.
+        var cull = ctx.CullRect;
+        ctx.CullRect = null;
+        try { DrawShapes(ctx); }
+        finally
+        {
+            ctx.CullRect = cull;
+            pictures.End();
+        }
+        return true;
+    }
+
+    /// <summary>What the picture shows: the shapes (equal shapes in other renderers share it), the scale and turn, the tint.</summary>
+    private ulong PictureKey(DrawContext ctx)
+    {
+        LocalBounds();
+        ulong h = contentKey;
+        void Mix(float f) { h ^= BitConverter.SingleToUInt32Bits(f); h *= 1099511628211UL; }
+        var c = ctx.Matrix;
+        Mix(c.M11); Mix(c.M12); Mix(c.M21); Mix(c.M22);
+        var t = ctx.Tint;
+        Mix(t.R); Mix(t.G); Mix(t.B); Mix(t.A);
+        return h;
     }
 
     private Shape[] boundsShapes = [];
     private Rect bounds;
+    private ulong contentKey;
 
     /// <summary>The box every shape's layers lie in, shadows and turns included; worked out again when the list changes.</summary>
     private Rect LocalBounds()
@@ -37,6 +96,10 @@ public sealed class ShapeRenderer : Renderer2D
         if (same) return bounds;
         boundsShapes = [.. Shapes];
         bounds = BoundsOf(boundsShapes);
+        // A mark of its own, so a prop's picture never answers for a character's pose.
+        ulong h = 0x5348415045000000UL;
+        foreach (var shape in boundsShapes) { h ^= (uint)shape.GetHashCode(); h *= 1099511628211UL; }
+        contentKey = h;
         return bounds;
     }
 

@@ -36,7 +36,9 @@ public static class BoardViews
     /// </summary>
     public static ShapeRenderer Tile(GameObject go, string theme)
     {
+        // Every island of a board is the same few shapes, standing still: they are kept as pictures.
         var island = go.AddComponent<ShapeRenderer>().AddRange(BoardArt.NodeShapes(theme, 0));
+        island.KeepAsPicture = true;
         go.AddComponent<NodeStonesArt>().Theme = theme;
         return island;
     }

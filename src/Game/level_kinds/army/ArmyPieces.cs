@@ -24,7 +24,8 @@ public static class ArmyPieces
         var go = world.CreateObject(name, parent);
         go.Layer = Layers.NameToLayer("Ground");
         go.Transform.Position = position;
-        go.AddComponent<ShapeRenderer>().AddRange(ArmyArt.PlotShapes(theme, empty));
+        // A big field draws twenty plots or more every frame, each the same few shapes: they are kept as pictures.
+        go.AddComponent<ShapeRenderer>().AddRange(ArmyArt.PlotShapes(theme, empty)).KeepAsPicture = true;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(ArmyField.CellSize, ArmyField.CellSize);
 
         var wash = world.CreateObject("spriteColor", go.Transform);
@@ -58,7 +59,7 @@ public static class ArmyPieces
 
         var tag = world.CreateObject("powerTag", cell.Transform);
         tag.Transform.Position = new Vector3(at.X + 0.26f, at.Y - 0.36f, at.Y - 5.6f);
-        tag.AddComponent<ShapeRenderer>().AddRange(ArmyArt.TagShapes());
+        tag.AddComponent<ShapeRenderer>().AddRange(ArmyArt.TagShapes()).KeepAsPicture = true;
         var text = tag.AddComponent<WorldText>();
         text.Size = 0.17f;
         text.Color = Color.White;
