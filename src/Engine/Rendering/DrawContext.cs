@@ -94,24 +94,33 @@ public sealed class DrawContext
 
     /// <summary>
     /// A tessellated shape's layers (shadow, outline, fill: one draw each, empty ones left out), moved onto the
-    /// screen and tinted; nothing at all when its box lies outside <see cref="CullRect"/>.
+    /// screen and tinted; nothing at all when its box lies outside <see cref="CullRect"/>. The outline's cover
+    /// (from <paramref name="shadowEnd"/> to <paramref name="coverEnd"/>) lies under an opaque fill, so it is drawn
+    /// only when the tint makes the shape see-through.
     /// </summary>
-    internal void DrawMesh(ReadOnlySpan<Vertex> local, int shadowEnd, int outlineEnd, Rect localBounds)
+    internal void DrawMesh(ReadOnlySpan<Vertex> local, int shadowEnd, int coverEnd, int outlineEnd, Rect localBounds)
     {
         if (local.Length < 3 || IsOutside(localBounds)) return;
         if (count != 0) Flush();
         if (buffer.Length < local.Length) buffer = new Vertex[Math.Max(local.Length, buffer.Length * 2)];
-        var m = Matrix;
         var tint = Tint;
+        int outlineStart = tint.A >= 1f ? coverEnd : shadowEnd;
+        Place(local, 0, shadowEnd, tint);
+        Place(local, outlineStart, local.Length, tint);
+        Layer(0, shadowEnd);
+        Layer(outlineStart, outlineEnd);
+        Layer(outlineEnd, local.Length);
+    }
+
+    private void Place(ReadOnlySpan<Vertex> local, int from, int to, Color tint)
+    {
+        var m = Matrix;
         bool tinted = tint != Color.White;
-        for (int i = 0; i < local.Length; i++)
+        for (int i = from; i < to; i++)
         {
             var v = local[i];
             buffer[i] = new Vertex(Vector2.Transform(v.Position, m), tinted ? v.Color * tint : v.Color);
         }
-        Layer(0, shadowEnd);
-        Layer(shadowEnd, outlineEnd);
-        Layer(outlineEnd, local.Length);
     }
 
     private void Layer(int from, int to)

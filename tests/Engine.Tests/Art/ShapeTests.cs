@@ -41,6 +41,64 @@ public class ShapeTests
         AssertRect(Scaled(Grown(expected, width), 100f), outline, tol, kind + " outline");
     }
 
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void An_opaque_draw_leaves_out_the_outline_the_fill_hides_and_covers_the_same_ground(string kind, Shape shape)
+    {
+        var outlined = shape.WithOutline(Ink, 0.1f);
+        var opaque = new VertexCapture();
+        outlined.Draw(opaque.Context());
+        var seeThrough = new VertexCapture();
+        var ctx = seeThrough.Context();
+        ctx.Push(Matrix3x2.Identity, new Color(1, 1, 1, 0.5f));
+        outlined.Draw(ctx);
+
+        Assert.Equal(2, opaque.Calls.Count);
+        Assert.Equal(2, seeThrough.Calls.Count);
+        // Every point of the grown shape is covered either way: by the outline's band or by the fill over it.
+        var box = VertexCapture.Bounds(seeThrough.All);
+        int differ = 0, points = 0;
+        for (float x = box.X; x <= box.XMax; x += box.Width / 80f)
+            for (float y = box.Y; y <= box.YMax; y += box.Height / 80f)
+            {
+                var p = new Vector2(x, y);
+                points++;
+                if (Covers(opaque.All, p) != Covers(seeThrough.All, p)) differ++;
+            }
+        Assert.True(differ == 0, $"{kind}: {differ} of {points} sample points covered one way and not the other");
+
+        // Where the outline is a band round a filled inside, the opaque draw fills far less of it.
+        float full = VertexCapture.Area(seeThrough.Calls[0]), drawn = VertexCapture.Area(opaque.Calls[0]);
+        if (kind is "polyline" or "ring") Assert.Equal(full, drawn, 1f);
+        else Assert.True(drawn < full * 0.75f, $"{kind}: the opaque outline fills {drawn:F0} of {full:F0} px²");
+    }
+
+    [Fact]
+    public void A_see_through_fill_keeps_its_whole_outline_underneath()
+    {
+        var cap = new VertexCapture();
+        var shape = Shape.RoundedRect(Vector2.Zero, new(2, 1), 0.3f, new Color(0.2f, 0.5f, 1f, 0.6f)).WithOutline(Ink, 0.1f);
+        shape.Draw(cap.Context());
+        // The outline shows through the fill, so it must lie under all of it.
+        var inside = new Vector2(0, 0) * 100f;
+        Assert.True(Covers(cap.Calls[0], inside));
+    }
+
+    private static bool Covers(IEnumerable<Vertex> triangles, Vector2 p)
+    {
+        var v = triangles as Vertex[] ?? triangles.ToArray();
+        for (int i = 0; i + 2 < v.Length; i += 3)
+        {
+            Vector2 a = v[i].Position, b = v[i + 1].Position, c = v[i + 2].Position;
+            float d1 = Side(p, a, b), d2 = Side(p, b, c), d3 = Side(p, c, a);
+            bool neg = d1 < 0 || d2 < 0 || d3 < 0, pos = d1 > 0 || d2 > 0 || d3 > 0;
+            if (!(neg && pos)) return true;
+        }
+        return false;
+    }
+
+    private static float Side(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
+
     [Fact]
     public void A_vertical_gradient_runs_from_top_colour_to_bottom_colour_over_the_shape_height()
     {

@@ -13,15 +13,18 @@ internal sealed class ShapeMeshBuilder
 
     public int Count { get; private set; }
     public int ShadowEnd { get; private set; }
+    /// <summary>The end of the outline's inside, which the fill hides whenever it is drawn opaque.</summary>
+    public int CoverEnd { get; private set; }
     public int OutlineEnd { get; private set; }
     public ReadOnlySpan<Vertex> Vertices => buffer.AsSpan(0, Count);
 
-    public void Clear() => Count = ShadowEnd = OutlineEnd = 0;
+    public void Clear() => Count = ShadowEnd = CoverEnd = OutlineEnd = 0;
 
     /// <summary>Where the next triangles' points go within the shape's space (its rotation, a shadow's offset).</summary>
     public void SetMatrix(Matrix3x2 m) => matrix = m;
 
-    public void EndShadow() => ShadowEnd = OutlineEnd = Count;
+    public void EndShadow() => ShadowEnd = CoverEnd = OutlineEnd = Count;
+    public void EndCover() => CoverEnd = OutlineEnd = Count;
     public void EndOutline() => OutlineEnd = Count;
 
     public void Triangle(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
@@ -36,7 +39,7 @@ internal sealed class ShapeMeshBuilder
     public ShapeMesh ToMesh()
     {
         var vertices = buffer.AsSpan(0, Count).ToArray();
-        return new ShapeMesh(vertices, ShadowEnd, OutlineEnd, BoundsOf(vertices));
+        return new ShapeMesh(vertices, ShadowEnd, CoverEnd, OutlineEnd, BoundsOf(vertices));
     }
 
     public static Rect BoundsOf(ReadOnlySpan<Vertex> vertices)

@@ -26,13 +26,13 @@ internal static class ShapeTessellator
             if (!slot.WorthKeeping())
             {
                 // Drawn once so far (maybe built for this frame alone): not worth a lasting copy yet.
-                ctx.DrawMesh(builder.Vertices, builder.ShadowEnd, builder.OutlineEnd, ShapeMeshBuilder.BoundsOf(builder.Vertices));
+                ctx.DrawMesh(builder.Vertices, builder.ShadowEnd, builder.CoverEnd, builder.OutlineEnd, ShapeMeshBuilder.BoundsOf(builder.Vertices));
                 return;
             }
             mesh = builder.ToMesh();
             slot.Keep(detail, mesh);
         }
-        ctx.DrawMesh(mesh.Vertices, mesh.ShadowEnd, mesh.OutlineEnd, mesh.Bounds);
+        ctx.DrawMesh(mesh.Vertices, mesh.ShadowEnd, mesh.CoverEnd, mesh.OutlineEnd, mesh.Bounds);
     }
 
     // Levels of detail half an octave of scale apart: a shape squashing or zooming a little keeps its
@@ -62,7 +62,8 @@ internal static class ShapeTessellator
         if (s.Outline is { } oc && outline > 0f)
         {
             b.SetMatrix(m);
-            Solid(s, scale, b, outline, oc);
+            if (IsOpaque(s.Fill)) OutlineAroundFill(s, scale, b, outline, oc);
+            else Solid(s, scale, b, outline, oc);
         }
         b.EndOutline();
         b.SetMatrix(m);
@@ -95,6 +96,102 @@ internal static class ShapeTessellator
                 return;
         }
     }
+
+    private static bool IsOpaque(in Fill fill) => fill.First.A >= 1f && (fill.Mode == FillMode.Solid || fill.Second.A >= 1f);
+
+    /// <summary>
+    /// The outline of a shape with an opaque fill, as the part the fill hides (its cover) and then the band that shows
+    /// around it. Together they cover what <see cref="Solid"/> would, sample for sample; a draw at full opacity
+    /// leaves the cover out, which spares the renderer filling every outlined shape twice.
+    /// </summary>
+    private static void OutlineAroundFill(Shape s, float scale, ShapeMeshBuilder mesh, float grow, Color color)
+    {
+        var fill = Fill.Solid(color);
+        switch (s.Kind)
+        {
+            case ShapeKind.Polygon or ShapeKind.Triangle or ShapeKind.Star:
+                var pts = Silhouette(s, 0f, scale);
+                if (s.Kind == ShapeKind.Polygon) EarFill(s, pts, mesh, fill, default);
+                else Fan(s.Center, pts, mesh, fill, default);
+                mesh.EndCover();
+                Stroke(pts, true, grow * 2f, scale, mesh, fill, default);
+                return;
+            case ShapeKind.Rect or ShapeKind.RoundedRect or ShapeKind.Ellipse or ShapeKind.Capsule:
+                ConvexBand(s, scale, mesh, grow, color);
+                return;
+            default:
+                Solid(s, scale, mesh, grow, color);
+                return;
+        }
+    }
+
+    /// <summary>
+    /// A convex trace grown by <paramref name="grow"/>, split into an inner copy shrunk towards the middle, which lies
+    /// wholly inside the fill, and the band between the two.
+    /// </summary>
+    private static void ConvexBand(Shape s, float scale, ShapeMeshBuilder mesh, float grow, Color color)
+    {
+        var c = s.Center;
+        if (s.Kind == ShapeKind.Capsule && s.Points.Count > 0)
+            c = s.Points.Count > 1 ? (s.Points[0] + s.Points[1]) / 2f : s.Points[0];
+        var inside = Silhouette(s, 0f, scale);
+        Span<Vector2> fill = inside.Count <= 256 ? stackalloc Vector2[inside.Count] : new Vector2[inside.Count];
+        for (int i = 0; i < fill.Length; i++) fill[i] = inside[i];
+        var outer = Silhouette(s, grow, scale);
+        // The largest shrink (towards c) that keeps every corner of the outer trace inside the fill's own trace;
+        // both are convex, so the whole shrunk copy lies inside too.
+        float k = ShrinkInto(fill, c, outer) * 0.97f;
+        if (outer.Count < 3 || k < 0.05f)
+        {
+            Fan(c, outer, mesh, color, default);
+            return;
+        }
+        int n = outer.Count;
+        var prevQ = c + (outer[^1] - c) * k;
+        for (int i = 0; i < n; i++)
+        {
+            var q = c + (outer[i] - c) * k;
+            mesh.Triangle(c, color, prevQ, color, q, color);
+            prevQ = q;
+        }
+        mesh.EndCover();
+        var prevP = outer[^1];
+        prevQ = c + (prevP - c) * k;
+        for (int i = 0; i < n; i++)
+        {
+            var p = outer[i];
+            var q = c + (p - c) * k;
+            mesh.Triangle(prevP, color, p, color, q, color);
+            mesh.Triangle(prevP, color, q, color, prevQ, color);
+            prevP = p; prevQ = q;
+        }
+    }
+
+    /// <summary>The largest t ≤ 1 for which every point c + t·(p − c) lies inside the convex polygon (0 when c is outside).</summary>
+    private static float ShrinkInto(ReadOnlySpan<Vector2> polygon, Vector2 c, List<Vector2> points)
+    {
+        int m = polygon.Length;
+        if (m < 3) return 0f;
+        float area = 0f;
+        for (int i = 0; i < m; i++) area += Cross(polygon[i], polygon[(i + 1) % m]);
+        float sign = MathF.Sign(area);
+        if (sign == 0f) return 0f;
+        float t = 1f;
+        for (int e = 0; e < m; e++)
+        {
+            var a = polygon[e]; var edge = polygon[(e + 1) % m] - a;
+            float room = Cross(edge, c - a) * sign; // how far inside this edge c lies, times the edge's length
+            if (room <= 0f) return 0f;
+            foreach (var p in points)
+            {
+                float toward = Cross(edge, p - c) * sign;
+                if (toward < 0f) t = MathF.Min(t, room / -toward);
+            }
+        }
+        return t;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static void Painted(Shape s, float scale, ShapeMeshBuilder mesh)
     {
