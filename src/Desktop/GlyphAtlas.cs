@@ -43,11 +43,59 @@ public sealed unsafe class GlyphAtlas
     /// </summary>
     public void Draw(GpuBatch batch, string text, Vector2 position, Vector2 origin, float rotationDegrees, float size, float spacing, uint rgba)
     {
+        float rad = rotationDegrees * MathF.PI / 180f;
+        var sink = new ToBatch { Batch = batch, Position = position, Origin = origin, Rgba = rgba, Turned = rotationDegrees != 0f, Cos = MathF.Cos(rad), Sin = MathF.Sin(rad) };
+        Layout(text, size, spacing, ref sink);
+    }
+
+    /// <summary>The box an upright line's glyph quads cover when drawn at <paramref name="position"/>; empty for none.</summary>
+    public (Vector2 Low, Vector2 High, bool Any) Bounds(string text, Vector2 position, Vector2 origin, float size, float spacing)
+    {
+        var sink = new Box { Offset = position - origin, Low = new(float.MaxValue), High = new(float.MinValue) };
+        Layout(text, size, spacing, ref sink);
+        return (sink.Low, sink.High, sink.Low.X <= sink.High.X);
+    }
+
+    private interface IGlyphSink
+    {
+        void Glyph(float x, float y, float w, float h, float u0, float v0, float u1, float v1);
+    }
+
+    private struct ToBatch : IGlyphSink
+    {
+        public GpuBatch Batch;
+        public Vector2 Position, Origin;
+        public uint Rgba;
+        public bool Turned;
+        public float Cos, Sin;
+
+        public void Glyph(float x, float y, float w, float h, float u0, float v0, float u1, float v1)
+        {
+            var tl = new Vector2(x, y) - Origin;
+            var tr = tl + new Vector2(w, 0);
+            var br = tl + new Vector2(w, h);
+            var bl = tl + new Vector2(0, h);
+            if (Turned) { tl = Turn(tl, Cos, Sin); tr = Turn(tr, Cos, Sin); br = Turn(br, Cos, Sin); bl = Turn(bl, Cos, Sin); }
+            Batch.Quad(tl + Position, tr + Position, br + Position, bl + Position, u0, v0, u1, v1, Rgba);
+        }
+    }
+
+    private struct Box : IGlyphSink
+    {
+        public Vector2 Offset, Low, High;
+
+        public void Glyph(float x, float y, float w, float h, float u0, float v0, float u1, float v1)
+        {
+            Low = Vector2.Min(Low, Offset + new Vector2(x, y));
+            High = Vector2.Max(High, Offset + new Vector2(x + w, y + h));
+        }
+    }
+
+    /// <summary>Each glyph's quad of a line, unturned, from the line's top-left, and its atlas rectangle in 0..1.</summary>
+    private void Layout<TSink>(string text, float size, float spacing, ref TSink sink) where TSink : struct, IGlyphSink
+    {
         if (recs.Length == 0) return;
         float scale = size / baseSize;
-        float rad = rotationDegrees * MathF.PI / 180f;
-        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        bool turned = rotationDegrees != 0f;
         float x = 0f, y = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -67,12 +115,7 @@ public sealed unsafe class GlyphAtlas
                 float w = (r.Width + 2f * padding) * scale, h = (r.Height + 2f * padding) * scale;
                 float u0 = (r.X - padding) / texWidth, v0 = (r.Y - padding) / texHeight;
                 float u1 = (r.X + r.Width + padding) / texWidth, v1 = (r.Y + r.Height + padding) / texHeight;
-                var tl = new Vector2(dx, dy) - origin;
-                var tr = tl + new Vector2(w, 0);
-                var br = tl + new Vector2(w, h);
-                var bl = tl + new Vector2(0, h);
-                if (turned) { tl = Turn(tl, cos, sin); tr = Turn(tr, cos, sin); br = Turn(br, cos, sin); bl = Turn(bl, cos, sin); }
-                batch.Quad(tl + position, tr + position, br + position, bl + position, u0, v0, u1, v1, rgba);
+                sink.Glyph(dx, dy, w, h, u0, v0, u1, v1);
             }
             x += (advance[i] == 0 ? r.Width : advance[i]) * scale + spacing;
         }

@@ -5,13 +5,13 @@ namespace Hedgefire.Desktop;
 
 /// <summary>
 /// Pictures kept in one texture the window draws into. Each is a still drawing (a small idle character in one step of
-/// its clip, a prop) rendered once, with premultiplied colours, and drawn from then on as one quad. It is rendered into
+/// its clip, a prop, a line of text with its outline) rendered once, with premultiplied colours, and drawn from then on as one quad. It is rendered into
 /// a small multisampled buffer and resolved into its place, so its edges are smoothed as the screen's are; without such
 /// a buffer it is rendered at twice its size and its 2×2 texels average into each pixel. Shelves fill the texture top to
 /// bottom; a full texture is emptied and filled again, and if that keeps happening the pictures rest for a while and
 /// drawings reach the screen as they come.
 /// </summary>
-internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, Action<string>? multisampleWarn) : IPictures, IDisposable
+internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, GlyphAtlas glyphs, Action<string>? multisampleWarn) : IPictures, IDisposable
 {
     // The biggest army field's idle soldiers and the characters over it, in every step of their clips, fit in it.
     public const int Width = 1024, Height = 1024;
@@ -65,13 +65,45 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
 
     public bool Begin(ulong key, Vector2 anchor)
     {
-        if (Capturing || failed || frame < restUntil || newThisFrame >= NewPerFrame) return false;
-        newThisFrame++;
-        if (!ready && !Create()) return false;
+        if (!MayPaint()) return false;
         this.key = key;
         this.anchor = anchor;
         capturedCount = 0;
         Capturing = true;
+        return true;
+    }
+
+    /// <summary>Whether a new picture may be made now (counted against this frame's).</summary>
+    private bool MayPaint()
+    {
+        if (Capturing || failed || frame < restUntil || newThisFrame >= NewPerFrame) return false;
+        newThisFrame++;
+        return ready || Create();
+    }
+
+    /// <summary>
+    /// Keeps upright lines of text (an outlined line's copies and the line, in drawing order) as the picture for
+    /// <paramref name="key"/>, anchored at the last line's place, and draws it; false when it cannot be kept now.
+    /// </summary>
+    public bool KeepText(ulong key, Vector2 anchor, List<TextLine> lines)
+    {
+        if (!MayPaint()) return false;
+        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+        foreach (var t in lines)
+        {
+            var (low, high, any) = glyphs.Bounds(t.Text, t.Position, t.Origin, t.SizePx, t.SizePx * GameFont.SpacingPerPixel);
+            if (!any) continue;
+            lo = Vector2.Min(lo, low);
+            hi = Vector2.Max(hi, high);
+        }
+        if (lo.X > hi.X) return false;
+        var origin = Whole(anchor);
+        int ox = (int)MathF.Floor(lo.X - origin.X), oy = (int)MathF.Floor(lo.Y - origin.Y);
+        int w = (int)MathF.Ceiling(hi.X - origin.X) - ox, h = (int)MathF.Ceiling(hi.Y - origin.Y) - oy;
+        if (w > MaxPixels || h > MaxPixels || !Place(w * supersample + 2 * Pad, h * supersample + 2 * Pad, out int x, out int y)) return false;
+        Paint(x, y, w, h, origin + new Vector2(ox, oy), lines);
+        slots[key] = new Slot(x, y, ox, oy, w, h);
+        Draw(key, anchor);
         return true;
     }
 
@@ -133,8 +165,11 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         return true;
     }
 
-    /// <summary>Renders the captured triangles into the texture at (x, y), the drawing's top-left pixel at <paramref name="topLeft"/>.</summary>
-    private void Paint(int x, int y, int w, int h, Vector2 topLeft)
+    /// <summary>
+    /// Renders the captured triangles, or the lines of text, into the texture at (x, y), the drawing's top-left pixel
+    /// at <paramref name="topLeft"/>.
+    /// </summary>
+    private void Paint(int x, int y, int w, int h, Vector2 topLeft, List<TextLine>? lines = null)
     {
         // Quads of this frame still waiting in the screen's batch may show pictures the clear below wipes: draw them first.
         if (!cleared) screen.Flush();
@@ -158,11 +193,16 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         // Colour blends as usual and coverage adds up, which leaves the colours multiplied by their coverage.
         Rlgl.SetBlendFactorsSeparate(0x0302 /* SRC_ALPHA */, 0x0303 /* ONE_MINUS_SRC_ALPHA */, 1 /* ONE */, 0x0303, 0x8006 /* ADD */, 0x8006);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        for (int i = 0; i < capturedCount; i++)
-        {
-            var p = captured[i].Position - topLeft;
-            painter.Add(bx + p.X * supersample, by + p.Y * supersample, captured[i].Color);
-        }
+        var at = new Vector2(bx, by);
+        if (lines is not null)
+            foreach (var t in lines)
+                glyphs.Draw(painter, t.Text, at + (t.Position - topLeft) * supersample, t.Origin * supersample, 0f, t.SizePx * supersample, t.SizePx * supersample * GameFont.SpacingPerPixel, t.Rgba);
+        else
+            for (int i = 0; i < capturedCount; i++)
+            {
+                var p = captured[i].Position - topLeft;
+                painter.Add(bx + p.X * supersample, by + p.Y * supersample, captured[i].Color);
+            }
         painter.Flush();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         // Rows count from the bottom in both: the picture's top row is the buffer's top row, and the slot's.
@@ -199,8 +239,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
             if (paintBuffer.Ensure(MaxPixels, MaxPixels)) supersample = 1;
             else paintBuffer = null;
         }
-        // The screen's shaders draw into the texture as well.
-        painter.Load(0, screen);
+        // The screen's shaders and the font's atlas draw into the texture as well.
+        painter.Load(glyphs.TextureId, screen);
         screen.PictureTexture = texture;
         return true;
     }

@@ -26,7 +26,14 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
     private (int X, int Y, int W, int H) scissor;
 
     /// <summary>Still drawings kept as pictures, once the window's first frame has begun.</summary>
-    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip, OwnMultisampling ? warn : null);
+    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip, glyphs, OwnMultisampling ? warn : null);
+
+    // An outlined line arrives as its outline copies and then the line itself: they wait here until the line comes,
+    // so that a line drawn the same way two frames running can be kept as one picture, copies and all.
+    private readonly List<TextLine> pendingText = new(32);
+    // Lines drawn directly, by picture key, with the frame they were last drawn in.
+    private readonly Dictionary<ulong, int> textSeen = [];
+    private int frameNumber;
 
     /// <summary>
     /// Smooths edges with a multisampled buffer of its own instead of the window's (set before the first frame, for a
@@ -50,6 +57,9 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
         if (sampling) samples!.Bind();
         batch.BeginFrame();
         pictures?.NextFrame();
+        frameNumber++;
+        // Counters and timers make lines that come once; forget them now and then.
+        if (textSeen.Count > 512) textSeen.Clear();
         offset = new Vector2(View.X, View.Y);
         // The engine's winding follows its y-up spaces and mirrored objects; draw both faces.
         Rlgl.DisableBackfaceCulling();
@@ -67,6 +77,7 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
 
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices)
     {
+        if (pendingText.Count > 0) DrawPendingText();
         if (pictures is { Capturing: true })
         {
             pictures.Capture(vertices);
@@ -80,14 +91,50 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
     public void DrawText(in TextDraw text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.SizePx < 1f || glyphs is null) return;
-        var position = text.Position + offset;
+        var position = text.Position;
         // Upright text lands on whole pixels, which keeps small labels sharp.
-        if (text.RotationDegrees == 0f) position = new Vector2(MathF.Round(position.X - text.Origin.X) + text.Origin.X, MathF.Round(position.Y - text.Origin.Y) + text.Origin.Y);
-        glyphs.Draw(batch, text.Text, position, text.Origin, text.RotationDegrees, text.SizePx, text.SizePx * GameFont.SpacingPerPixel, GpuBatch.Pack(text.Color));
+        if (text.RotationDegrees == 0f) position = new Vector2(MathF.Round(position.X + offset.X - text.Origin.X) + text.Origin.X, MathF.Round(position.Y + offset.Y - text.Origin.Y) + text.Origin.Y) - offset;
+        pendingText.Add(new TextLine(text.Text, position, text.Origin, text.SizePx, text.RotationDegrees, GpuBatch.Pack(text.Color)));
+        if (text.IsOutline && pendingText.Count < pendingText.Capacity) return;
+        if (!DrawTextPicture()) DrawPendingText();
+        pendingText.Clear();
+    }
+
+    private void DrawPendingText()
+    {
+        foreach (var t in pendingText)
+            glyphs!.Draw(batch, t.Text, t.Position + offset, t.Origin, t.RotationDegrees, t.SizePx, t.SizePx * GameFont.SpacingPerPixel, t.Rgba);
+        pendingText.Clear();
+    }
+
+    /// <summary>The waiting line and its copies from a picture; false when they are to be drawn directly.</summary>
+    private bool DrawTextPicture()
+    {
+        if (Pictures is not PictureAtlas atlas || atlas.Capturing) return false;
+        var main = pendingText[^1];
+        ulong key = 0x5445585400000000UL;
+        void Mix(uint v) { key ^= v; key *= 1099511628211UL; }
+        foreach (var t in pendingText)
+        {
+            if (t.RotationDegrees != 0f) return false;
+            foreach (char c in t.Text) Mix(c);
+            Mix((uint)t.Text.Length);
+            Mix(BitConverter.SingleToUInt32Bits(t.SizePx));
+            Mix(t.Rgba);
+            var at = t.Position - main.Position;
+            Mix(BitConverter.SingleToUInt32Bits(at.X)); Mix(BitConverter.SingleToUInt32Bits(at.Y));
+            Mix(BitConverter.SingleToUInt32Bits(t.Origin.X)); Mix(BitConverter.SingleToUInt32Bits(t.Origin.Y));
+        }
+        if (atlas.Draw(key, main.Position)) return true;
+        // Kept only once it has been drawn the same way in the frame before: a line that changes every frame never is.
+        bool again = textSeen.TryGetValue(key, out int last) && last == frameNumber - 1;
+        textSeen[key] = frameNumber;
+        return again && atlas.KeepText(key, main.Position, pendingText);
     }
 
     public void SetClip(Rect? screenRect)
     {
+        if (pendingText.Count > 0) DrawPendingText();
         batch.Flush();
         var r = screenRect ?? new Rect(0, 0, View.Width, View.Height);
         int x0 = (int)MathF.Floor(Math.Max(r.X, 0f)), y0 = (int)MathF.Floor(Math.Max(r.Y, 0f));
@@ -105,6 +152,7 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
 
     public void End()
     {
+        if (pendingText.Count > 0) DrawPendingText();
         batch.Flush();
         Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
@@ -125,3 +173,6 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
         batch.Dispose();
     }
 }
+
+/// <summary>A line of text as the window draws it: in game-view pixels, its colour packed.</summary>
+internal readonly record struct TextLine(string Text, Vector2 Position, Vector2 Origin, float SizePx, float RotationDegrees, uint Rgba);
