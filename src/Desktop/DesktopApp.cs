@@ -195,6 +195,9 @@ public sealed class DesktopApp : IDisposable
     {
         if (soundsStarted) return;
         soundsStarted = true;
+        // The GL driver's threads allocate and free working memory every frame, and the C library keeps megabytes of
+        // what they freed in their arenas; it goes back every few seconds, off the game's thread.
+        heapTrim = new Timer(_ => NativeHeap.Trim(), null, HeapTrimEvery, HeapTrimEvery);
         // Without a sound device nothing ever reads the samples: the game runs silent and keeps no sounds at all.
         if (audio is not { HasDevice: true })
         {
@@ -222,6 +225,8 @@ public sealed class DesktopApp : IDisposable
     }
 
     private bool soundsStarted;
+    private Timer? heapTrim;
+    private static readonly TimeSpan HeapTrimEvery = TimeSpan.FromSeconds(10);
 
     private void OnStopSignal(PosixSignalContext context)
     {
@@ -256,6 +261,8 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Tells the game it is ending, then releases the store, sound, font and window, in that order.</summary>
     public void Dispose()
     {
+        heapTrim?.Dispose();
+        heapTrim = null;
         if (windowOpen) NotifyQuit();
         (store as IDisposable)?.Dispose();
         store = null;
