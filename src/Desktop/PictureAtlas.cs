@@ -5,19 +5,21 @@ namespace Hedgefire.Desktop;
 
 /// <summary>
 /// Pictures kept in one texture the window draws into. Each is a still drawing (a small idle character in one step of
-/// its clip, a prop, a line of text with its outline) rendered once, with premultiplied colours, and drawn from then on as one quad. It is rendered into
-/// a small multisampled buffer and resolved into its place, so its edges are smoothed as the screen's are; without such
-/// a buffer it is rendered at twice its size and its 2×2 texels average into each pixel. Shelves fill the texture top to
-/// bottom; a full texture is emptied and filled again, and if that keeps happening the pictures rest for a while and
-/// drawings reach the screen as they come.
+/// its clip, a prop, a line of text with its outline) rendered once, with premultiplied colours, and drawn from then on
+/// as one quad. It is rendered into a small multisampled buffer and resolved into its place, so its edges are smoothed
+/// as the screen's are; without such a buffer it is rendered at twice its size and its 2×2 texels average into each
+/// pixel. Shelves fill the texture top to bottom; a full texture is emptied and filled again, and if that keeps
+/// happening the pictures rest for a while and drawings reach the screen as they come.
 /// </summary>
 internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, GlyphAtlas glyphs, Action<string>? multisampleWarn) : IPictures, IDisposable
 {
     // The biggest army field's idle soldiers and the characters over it, in every step of their clips, fit in it.
     public const int Width = 1024, Height = 1024;
     private const int Pad = 1;
-    /// <summary>A drawing larger than this (pixels, either way) is not kept.</summary>
-    private const int MaxPixels = 160;
+    /// <summary>A drawing larger than this (pixels, either way) is not kept; the multisampled buffer pictures are painted in is this big.</summary>
+    private const int PaintPixels = 160;
+    /// <summary>Painted at twice their size, pictures take four times the room: only smaller ones are offered then.</summary>
+    private const int SupersampledPixels = 64;
     private const int RestFrames = 120;
     /// <summary>New pictures a frame at most; the rest wait for later frames and are drawn directly meanwhile.</summary>
     private const int NewPerFrame = 12;
@@ -63,6 +65,9 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         return true;
     }
 
+    // Until the texture is made, a paint buffer is only hoped for.
+    public float MaxPixels => multisampleWarn is null || ready && supersample > 1 ? SupersampledPixels : PaintPixels;
+
     public bool Begin(ulong key, Vector2 anchor)
     {
         if (!MayPaint()) return false;
@@ -87,7 +92,6 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
     /// </summary>
     public bool KeepText(ulong key, Vector2 anchor, List<TextLine> lines)
     {
-        if (!MayPaint()) return false;
         Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         foreach (var t in lines)
         {
@@ -96,15 +100,9 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
             lo = Vector2.Min(lo, low);
             hi = Vector2.Max(hi, high);
         }
-        if (lo.X > hi.X) return false;
-        var origin = Whole(anchor);
-        int ox = (int)MathF.Floor(lo.X - origin.X), oy = (int)MathF.Floor(lo.Y - origin.Y);
-        int w = (int)MathF.Ceiling(hi.X - origin.X) - ox, h = (int)MathF.Ceiling(hi.Y - origin.Y) - oy;
-        if (w > MaxPixels || h > MaxPixels || !Place(w * supersample + 2 * Pad, h * supersample + 2 * Pad, out int x, out int y)) return false;
-        Paint(x, y, w, h, origin + new Vector2(ox, oy), lines);
-        slots[key] = new Slot(x, y, ox, oy, w, h);
-        Draw(key, anchor);
-        return true;
+        // A line too long for a picture is turned away before it takes one of the frame's new pictures.
+        if (lo.X > hi.X || MathF.Max(hi.X - lo.X, hi.Y - lo.Y) + 2f > MaxPixels) return false;
+        return MayPaint() && Keep(key, anchor, lo, hi, lines);
     }
 
     /// <summary>Keeps triangles drawn while capturing (screen pixels of the game view).</summary>
@@ -127,18 +125,24 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         }
         var lo = captured[0].Position; var hi = lo;
         for (int i = 1; i < capturedCount; i++) { lo = Vector2.Min(lo, captured[i].Position); hi = Vector2.Max(hi, captured[i].Position); }
+        // Not kept: the drawing goes to the screen as it came.
+        if (!Keep(key, anchor, lo, hi, null)) Replay();
+    }
+
+    /// <summary>
+    /// Finds a slot for a drawing covering <paramref name="lo"/> to <paramref name="hi"/> (pixels of the game view),
+    /// paints it there, keeps it as the picture for <paramref name="key"/> and draws it; false when it does not fit.
+    /// </summary>
+    private bool Keep(ulong key, Vector2 anchor, Vector2 lo, Vector2 hi, List<TextLine>? lines)
+    {
         var origin = Whole(anchor);
         int ox = (int)MathF.Floor(lo.X - origin.X), oy = (int)MathF.Floor(lo.Y - origin.Y);
         int w = (int)MathF.Ceiling(hi.X - origin.X) - ox, h = (int)MathF.Ceiling(hi.Y - origin.Y) - oy;
-        if (w > MaxPixels || h > MaxPixels || !Place(w * supersample + 2 * Pad, h * supersample + 2 * Pad, out int x, out int y))
-        {
-            // Not kept: the drawing goes to the screen as it came.
-            Replay();
-            return;
-        }
-        Paint(x, y, w, h, origin + new Vector2(ox, oy));
+        if (w > PaintPixels || h > PaintPixels || !Place(w * supersample + 2 * Pad, h * supersample + 2 * Pad, out int x, out int y)) return false;
+        Paint(x, y, w, h, origin + new Vector2(ox, oy), lines);
         slots[key] = new Slot(x, y, ox, oy, w, h);
         Draw(key, anchor);
+        return true;
     }
 
     private static Vector2 Whole(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));
@@ -175,17 +179,19 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         if (!cleared) screen.Flush();
         Raylib.EndScissorMode();
         var transparent = new Raylib_cs.Color(0, 0, 0, 0);
-        Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = Texture() });
+        var atlas = new RenderTexture2D { Id = fbo, Texture = Texture() };
         if (!cleared)
         {
+            Raylib.BeginTextureMode(atlas);
             Raylib.ClearBackground(transparent);
+            Raylib.EndTextureMode();
             cleared = true;
         }
         float bx = x + Pad, by = y + Pad;
-        if (paintBuffer is not null)
+        if (paintBuffer is null) Raylib.BeginTextureMode(atlas);
+        else
         {
             // Painted at the buffer's top left, then resolved into the slot.
-            Raylib.EndTextureMode();
             Raylib.BeginTextureMode(new RenderTexture2D { Id = paintBuffer.Id, Texture = new Texture2D { Width = paintBuffer.Width, Height = paintBuffer.Height } });
             Raylib.ClearBackground(transparent);
             bx = by = 0;
@@ -236,7 +242,7 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         if (multisampleWarn is not null)
         {
             paintBuffer = new MultisampleBuffer(multisampleWarn);
-            if (paintBuffer.Ensure(MaxPixels, MaxPixels)) supersample = 1;
+            if (paintBuffer.Ensure(PaintPixels, PaintPixels)) supersample = 1;
             else paintBuffer = null;
         }
         // The screen's shaders and the font's atlas draw into the texture as well.

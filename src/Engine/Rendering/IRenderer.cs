@@ -44,6 +44,8 @@ public interface IPictures
     bool Begin(ulong key, Vector2 anchor);
     /// <summary>Keeps what was drawn since <see cref="Begin"/> as the picture and draws it.</summary>
     void End();
+    /// <summary>The largest drawing (pixels, either way) worth offering: a keeper with less room asks for smaller ones.</summary>
+    float MaxPixels => float.MaxValue;
 }
 
 /// <summary>Text metrics of the font the backend draws with.</summary>

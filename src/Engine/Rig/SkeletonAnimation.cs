@@ -69,7 +69,7 @@ public sealed class SkeletonAnimation : Renderer2D
         if (!still || Skeleton.DrawnSize is not { } size) return false;
         var anchor = new Vector2(m.M31, m.M32);
         float scale = ctx.Scale * MathF.Max(MathF.Abs(Skeleton.ScaleX), MathF.Abs(Skeleton.ScaleY));
-        if (MathF.Max(size.X, size.Y) * scale > PictureMaxPixels) return false;
+        if (MathF.Max(size.X, size.Y) * scale > MathF.Min(PictureMaxPixels, pictures.MaxPixels)) return false;
         if (!AnimationState.ApplyStepped(Skeleton, PictureStep)) return false;
         if (Skeleton.IsOutside(ctx)) return true;
         ulong key = Skeleton.PoseKey(ctx);

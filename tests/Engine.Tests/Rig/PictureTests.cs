@@ -19,6 +19,7 @@ public class PictureTests
         public readonly List<(ulong Key, Vector2 Anchor)> ShownThisFrame = [];
 
         public IPictures Pictures => this;
+        public float MaxPixels { get; set; } = float.MaxValue;
         public void Begin(int width, int height, Color clear) { Direct = Shown = Begun = 0; ShownThisFrame.Clear(); }
         public void DrawTriangles(ReadOnlySpan<Vertex> vertices)
         {
@@ -184,15 +185,25 @@ public class PictureTests
     private static readonly Color Grass = Color.FromHex("#6a9f3c");
 
     /// <summary>A plot-like prop of two shapes, about 40 pixels across, built fresh as the game builds each of its plots.</summary>
-    private static ShapeRenderer AddProp(HeadlessHost host, string name, float x, bool keep = true)
+    private static ShapeRenderer AddProp(HeadlessHost host, string name, float x)
     {
         var go = host.World.CreateObject(name);
         go.Transform.Position = new Vector3(x, 0, 0);
         var prop = go.AddComponent<ShapeRenderer>()
             .Add(Shape.RoundedRect(Vector2.Zero, new(0.9f, 0.9f), 0.1f, Grass).WithOutline(Color.Black, 0.03f))
             .Add(Shape.Ellipse(new(0.2f, 0.1f), 0.06f, 0.04f, Grass.Shade(-0.3f)));
-        prop.KeepAsPicture = keep;
+        prop.KeepAsPicture = true;
         return prop;
+    }
+
+    /// <summary>One prop, three frames in: drawn from its picture by now.</summary>
+    private static (HeadlessHost Host, ShapeRenderer Prop, PictureRenderer Renderer) OneProp()
+    {
+        var host = Props();
+        var prop = AddProp(host, "plot", 0f);
+        var r = new PictureRenderer();
+        Frames(host, r, 3);
+        return (host, prop, r);
     }
 
     private static HeadlessHost Props(params float[] xs)
@@ -248,10 +259,7 @@ public class PictureTests
     [MemberData(nameof(PropChanges))]
     public void A_change_to_a_props_look_takes_another_picture(string change, Action<ShapeRenderer> apply)
     {
-        var host = Props();
-        var prop = AddProp(host, "plot", 0f);
-        var r = new PictureRenderer();
-        Frames(host, r, 3);
+        var (host, prop, r) = OneProp();
         var before = r.ShownThisFrame.Single().Key;
         apply(prop);
         // One frame to settle where it changed place or turn, then its new picture.
@@ -271,10 +279,7 @@ public class PictureTests
     [MemberData(nameof(UnsuitedProps))]
     public void A_prop_not_kept_moving_or_large_is_drawn_directly(string what, Action<ShapeRenderer> each)
     {
-        var host = Props();
-        var prop = AddProp(host, "plot", 0f);
-        var r = new PictureRenderer();
-        Frames(host, r, 3);
+        var (host, prop, r) = OneProp();
         Assert.Equal(1, r.Shown);
         for (int i = 0; i < 5; i++)
         {
@@ -282,5 +287,19 @@ public class PictureTests
             Frames(host, r, 1);
             Assert.True(r.Shown == 0 && r.Direct > 0, $"{what}, frame {i}: {r.Shown} pictures, {r.Direct} triangles");
         }
+    }
+
+    [Fact]
+    public void A_keeper_with_less_room_is_offered_only_drawings_within_its_size()
+    {
+        // The character and the prop are each between 30 and 100 pixels on screen.
+        var (host, _) = Small();
+        AddProp(host, "plot", 2f);
+        var r = new PictureRenderer { MaxPixels = 30f };
+        Frames(host, r, 3);
+        Assert.Equal((0, 0), (r.Shown, r.Begun));
+        r.MaxPixels = 100f;
+        Frames(host, r, 1);
+        Assert.Equal(2, r.Shown);
     }
 }

@@ -54,7 +54,7 @@ public sealed class ShapeRenderer : Renderer2D
         lastMatrix = m;
         if (!still || Shapes.Count == 0) return false;
         var b = LocalBounds();
-        if (MathF.Max(b.Width, b.Height) * ctx.Scale > PictureMaxPixels) return false;
+        if (MathF.Max(b.Width, b.Height) * ctx.Scale > MathF.Min(PictureMaxPixels, pictures.MaxPixels)) return false;
         ulong key = PictureKey(ctx);
         var anchor = new Vector2(m.M31, m.M32);
         if (pictures.Draw(key, anchor)) return true;
