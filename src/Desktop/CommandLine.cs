@@ -51,6 +51,7 @@ public static class CommandLine
                 : [.. result.GetValue(g.CheckLevels)!.Select(f => DataDirectory.ExpandHome(f, environment))],
             LevelPath = Path(g.Level),
             Debug = result.GetValue(g.Debug),
+            Window = result.GetValue(g.Window),
         });
     }
 

@@ -119,14 +119,16 @@ public sealed class DesktopApp : IDisposable
         if (!Options.IsScreenshot) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        var size = Options.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(size.Width, size.Height, GameInfo.Title);
         if (!Raylib.IsWindowReady()) throw new DesktopException("the window could not be opened (no usable OpenGL display)");
         windowOpen = true;
         WindowIcon.Apply();
         // Esc belongs to the game (it goes back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        if (!Options.IsScreenshot) FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        // A size asked for is kept as asked, even where it is larger than the screen.
+        if (!Options.IsScreenshot && Options.Window is null) FitToMonitor();
     }
 
     /// <summary>Shrinks the first window on screens too short for it, keeping the portrait shape.</summary>

@@ -38,6 +38,12 @@ internal sealed class LaunchCommand
     };
     public readonly Option<string> Level = Text("--level", "FILE", "play the level file FILE in the window (progress is not kept)");
     public readonly Option<bool> Debug = Flag("--debug", "show the tester's debug panel");
+    public readonly Option<WindowSize?> Window = new("--window")
+    {
+        HelpName = "WxH",
+        Description = $"open the window W pixels wide and H high (default {DesktopApp.DefaultWidth}x{DesktopApp.DefaultHeight}, smaller on short screens)",
+        CustomParser = r => WindowSize.Parse(r),
+    };
 
     public LaunchCommand()
     {
@@ -49,7 +55,7 @@ internal sealed class LaunchCommand
         var help = new HelpOption("--help", "-h") { Description = "show this help and exit" };
         Root = new Command("hedgefire", "Hedgefire, a puzzle-battle game.")
         {
-            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, help,
+            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, Window, help,
         };
     }
 

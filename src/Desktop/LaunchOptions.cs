@@ -23,6 +23,8 @@ public sealed class LaunchOptions
     public string? LevelPath { get; init; }
     /// <summary><c>--debug</c>: the tester's debug panel is available in this run.</summary>
     public bool Debug { get; init; }
+    /// <summary><c>--window</c>: the window's size in pixels; null for the usual size.</summary>
+    public WindowSize? Window { get; init; }
 
     public bool IsScreenshot => ScreenshotPath is not null;
 

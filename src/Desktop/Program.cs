@@ -64,6 +64,7 @@ public static class Program
             Seed = given.Seed,
             LevelPath = given.LevelPath is null ? null : Path.GetFullPath(given.LevelPath),
             Debug = given.Debug,
+            Window = given.Window,
         };
 
         // Two games on one data directory would fight over the progress file, and the second must not even

@@ -23,13 +23,14 @@ public class CommandLineTests
         Assert.Null(o.CheckLevelFiles);
         Assert.Null(o.LevelPath);
         Assert.False(o.Debug);
+        Assert.Null(o.Window);
     }
 
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42 --debug").Options!;
-        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42 --debug").Options!;
+        var spaced = Parse("--data-dir /d --scene Level3 --screenshot /s/shot.png --frames 12 --offline --seed 42 --debug --window 1080x1920").Options!;
+        var joined = Parse("--data-dir=/d --scene=Level3 --screenshot=/s/shot.png --frames=12 --offline --seed=42 --debug --window=1080X1920").Options!;
         // --level takes the place of --scene, so it is read on its own.
         Assert.Equal("/l/x.json", Parse("--level /l/x.json").Options!.LevelPath);
         Assert.Equal("/l/x.json", Parse("--level=/l/x.json").Options!.LevelPath);
@@ -42,6 +43,7 @@ public class CommandLineTests
             Assert.Equal(12, o.Frames);
             Assert.True(o.Offline);
             Assert.Equal(42UL, o.Seed);
+            Assert.Equal(new WindowSize(1080, 1920), o.Window);
         }
     }
 
@@ -77,6 +79,15 @@ public class CommandLineTests
     [InlineData("--screenshot a.png --frames ten", "--frames needs a whole number")]
     [InlineData("--screenshot a.png --frames 600001", "--frames needs a whole number")]
     [InlineData("--frames 10", "--frames only applies with --screenshot")]
+    [InlineData("--window", "--window needs a value")]
+    [InlineData("--window 1080", "--window needs a size as WIDTHxHEIGHT")]
+    [InlineData("--window 1080x", "--window needs a size as WIDTHxHEIGHT")]
+    [InlineData("--window x1920", "--window needs a size as WIDTHxHEIGHT")]
+    [InlineData("--window 10.5x20", "--window needs a size as WIDTHxHEIGHT")]
+    [InlineData("--window -540x960", "--window needs a size as WIDTHxHEIGHT")]
+    [InlineData("--window 100x960", "--window needs a size from 180x320 to 8192x8192, not '100x960'")]
+    [InlineData("--window 540x9000", "--window needs a size from 180x320")]
+    [InlineData("--window 540x960 --window 1080x1920", "--window was given 2 times; give it once")]
     [InlineData("--seed -1", "--seed needs a whole number")]
     [InlineData("--seed=-1", "--seed needs a whole number")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
@@ -158,7 +169,7 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--screenshot <FILE>", "--frames <N>", "--offline", "--seed <N>",
-            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--help" })
+            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--window <WxH>", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

@@ -32,6 +32,20 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.Contains(log, l => l.Contains(" INFO screenshot of 60 frames saved at " + shot));
     }
 
+    [Theory]
+    [InlineData("720x1280", 720, 1280)]
+    [InlineData("900x720", 405, 720)] // wider than the game: the view keeps its shape between bars
+    public void A_window_of_the_size_asked_for_draws_a_view_of_that_size(string size, int width, int height)
+    {
+        var shot = Path.Combine(tmp, "sized.png");
+        var run = Screenshot(shot, Path.Combine(tmp, "data"), "--window", size);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = ScreenshotImage.Load(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the picture is nearly blank");
+    }
+
     [Fact]
     public void A_level_file_plays_in_the_window_and_a_broken_one_is_refused_in_the_loaders_words()
     {
