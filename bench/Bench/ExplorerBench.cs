@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Fendrake;
-using Hedgefire.Game.Tests.Campaign;
 
 namespace Hedgefire.Bench;
 
@@ -30,7 +29,7 @@ public class ExplorerBench
     }
 
     [Benchmark]
-    public Outcome ReplayHint() => MoveProbe.Run(scene, level, level.Hint).Outcome;
+    public MoveOutcome ReplayHint() => MoveProbe.Run(scene, level, level.Hint).Outcome;
 
     [Benchmark]
     public long? ExploreLevel() => MoveExplorer.Explore(scene).Sequences;

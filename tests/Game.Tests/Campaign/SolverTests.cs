@@ -18,7 +18,7 @@ public class SolverTests
         Assert.True(explored.ShortestWin is not null, $"{scene}: no sequence of moves wins");
         Assert.True(level.Hint.Count == explored.ShortestWin!.Count,
             $"{scene}: the hint takes {level.Hint.Count} moves ({string.Join(", ", level.Hint)}) but {explored.ShortestWin.Count} win ({string.Join(", ", explored.ShortestWin)})");
-        Assert.Equal(Outcome.Won, MoveProbe.Run(scene, level, level.Hint).Outcome);
+        Assert.Equal(MoveOutcome.Won, MoveProbe.Run(scene, level, level.Hint).Outcome);
     }
 
     [Theory]
@@ -43,6 +43,23 @@ public class SolverTests
         Assert.Equal((3L, 1L, 2L, 0L), (e.Sequences!.Value, e.Wins!.Value, e.Losses!.Value, e.DeadEnds!.Value));
         Assert.Equal(["camp", "watch", "fort", "keep"], e.ShortestWin);
         Assert.Equal(["watch"], e.HopelessFirstMoves);
+    }
+
+    [Fact]
+    public void An_edited_level_is_explored_as_written_and_the_callers_world_stays_current()
+    {
+        // Level 1 with a party strong enough for any order: the watch no longer loses, so no first move is hopeless.
+        var level = LevelReader.Load(CampaignLevels.Discrete[0]);
+        var strong = level with { Party = level.Party with { Power = 100 } };
+        var caller = new Hedgefire.Engine.World();
+        caller.MakeCurrent();
+        var e = MoveExplorer.Explore(strong, "strong", new ExploreOptions { MaxParallelism = 1 });
+        Assert.Same(caller, Hedgefire.Engine.World.CurrentOrNull);
+        Assert.Equal("strong", e.Level);
+        Assert.Empty(e.HopelessFirstMoves!);
+        Assert.Equal(0L, e.Losses);
+        var refused = Assert.Throws<LevelFormatException>(() => MoveExplorer.Explore(level with { Party = level.Party with { Node = "nowhere" } }, "lost"));
+        Assert.Contains("nowhere", refused.Message);
     }
 
     /// <summary>A first move onto a bomb or a trap looks like the mistake it is; the tempting ones are the rest.</summary>

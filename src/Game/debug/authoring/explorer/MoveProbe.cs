@@ -1,11 +1,10 @@
 using System.Text;
-using Fendrake;
 using Hedgefire.Engine;
 
-namespace Hedgefire.Game.Tests.Campaign;
+namespace Fendrake;
 
 /// <summary>How a sequence of moves left the level.</summary>
-public enum Outcome
+public enum MoveOutcome
 {
     /// <summary>The level still plays and the party has moves left.</summary>
     Open,
@@ -16,7 +15,7 @@ public enum Outcome
 }
 
 /// <summary>What one replay found: the outcome, the board's state (for spotting the same position twice) and the moves from there.</summary>
-public sealed record ProbeResult(Outcome Outcome, string State, IReadOnlyList<string> Moves);
+public sealed record MoveProbeResult(MoveOutcome Outcome, string State, IReadOnlyList<string> Moves);
 
 /// <summary>
 /// Plays a sequence of taps on a fresh load of a level, through the pointer as a player would (and as the level
@@ -28,7 +27,24 @@ public static class MoveProbe
     /// <summary>Frames the level gets to settle after the last tap before it is read (a chest opens a little after the touch comes back).</summary>
     private const int SettleFrames = 30;
 
-    public static ProbeResult Run(string scene, LevelFile level, IReadOnlyList<string> taps)
+    /// <summary>
+    /// Plays <paramref name="taps"/> on a fresh load of <paramref name="scene"/>; <paramref name="register"/> adds the
+    /// scene to the fresh game when it is not a shipped one. The thread's current world is the same afterwards.
+    /// </summary>
+    public static MoveProbeResult Run(string scene, LevelFile level, IReadOnlyList<string> taps, Action<World>? register = null)
+    {
+        var before = World.CurrentOrNull;
+        try
+        {
+            return Replay(scene, level, taps, register);
+        }
+        finally
+        {
+            before?.MakeCurrent();
+        }
+    }
+
+    private static MoveProbeResult Replay(string scene, LevelFile level, IReadOnlyList<string> taps, Action<World>? register)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -38,6 +54,7 @@ public static class MoveProbe
             {
                 tovLib.HeadlessPlatform.Install(w);
                 GameSetup.Install(w);
+                register?.Invoke(w);
             },
         });
         string? ended = null;
@@ -54,20 +71,20 @@ public static class MoveProbe
         bool Over() => GameManager.instance?.gameOver ?? false;
         try
         {
-            host.StepUntil(() => Over() || Fendrake.Game.Current(host.World) is { IsCanTouch: true }, TapSolutionPlayer.MoveFrames);
+            host.StepUntil(() => Over() || Game.Current(host.World) is { IsCanTouch: true }, TapSolutionPlayer.MoveFrames);
             host.StepFrames(SettleFrames);
         }
         catch (TimeoutException)
         {
-            return new ProbeResult(Outcome.DeadEnd, "stuck", []);
+            return new MoveProbeResult(MoveOutcome.DeadEnd, "stuck", []);
         }
         if (Over())
         {
             host.StepUntil(() => ended is not null, 600);
-            return new ProbeResult(ended == "Win" ? Outcome.Won : Outcome.Lost, ended!, []);
+            return new MoveProbeResult(ended == "Win" ? MoveOutcome.Won : MoveOutcome.Lost, ended!, []);
         }
         var moves = level.TypeGame == TypeGame.Type_4 ? GridMoves(host, level) : BoardMoves(level);
-        return new ProbeResult(moves.Count == 0 ? Outcome.DeadEnd : Outcome.Open, StateOf(host, level), moves);
+        return new MoveProbeResult(moves.Count == 0 ? MoveOutcome.DeadEnd : MoveOutcome.Open, StateOf(host, level), moves);
     }
 
     /// <summary>Tap board: every neighbour that a walkway open now leads to.</summary>
@@ -93,7 +110,7 @@ public static class MoveProbe
         var party = HeroManager.I;
         if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return [];
         // The level's own way finder: it marks the tiles it searches, so a second finder on the same board would misread them.
-        if (Fendrake.Game.Current(host.World)?.pathFinderM4 is not { } finder) return [];
+        if (Game.Current(host.World)?.pathFinderM4 is not { } finder) return [];
         var moves = new List<string>();
         foreach (var data in level.Nodes)
         {
@@ -154,7 +171,7 @@ public static class MoveProbe
             foreach (var id in taps)
             {
                 if (Ended) return;
-                host.StepUntil(() => Fendrake.Game.Current(host.World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
+                host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
                 if (Ended) return;
                 var node = host.World.Find("Node " + id) ?? throw new InvalidOperationException($"no node {id}");
                 host.TapWorld(node.Transform.Position);

@@ -1,4 +1,4 @@
-namespace Hedgefire.Game.Tests.Campaign;
+namespace Fendrake;
 
 /// <summary>
 /// What exploring every sequence of moves of a level found. A complete sequence ends in a win, a loss or a dead end
@@ -28,4 +28,17 @@ public sealed record Exploration(
         (Complete ? "" : "(too many to count) ") + $"{Level}: {Sequences} sequences, {Wins} won, {Losses} lost, {DeadEnds} dead ends, shortest win " +
         (ShortestWin is null ? "none" : $"{ShortestWin.Count} ({string.Join(", ", ShortestWin)})") +
         $", {HopelessFirstMoves?.Count} of {FirstMoves.Count} first moves hopeless ({string.Join(", ", HopelessFirstMoves ?? [])}), {Replays} replays";
+}
+
+/// <summary>How the explorer runs.</summary>
+public sealed record ExploreOptions
+{
+    /// <summary>Replays one exploration may use before it falls back to searching the shortest win alone.</summary>
+    public int Budget { get; init; } = MoveExplorer.ReplayBudget;
+
+    /// <summary>
+    /// Replays run at once: -1 spreads them over the machine's cores, 1 keeps them all on the calling thread (each
+    /// replay is its own headless game, so they never share state).
+    /// </summary>
+    public int MaxParallelism { get; init; } = -1;
 }
