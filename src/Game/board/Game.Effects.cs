@@ -28,7 +28,7 @@ public sealed partial class Game
         var at = (target is { IsDestroyed: false } ? target.Transform.Position : Vector3.Zero) + new Vector3(0, 0, 0.2f);
         var effect = World.Templates.Spawn("prefabs/UpLevel", at);
         yield return new WaitForSeconds(1f);
-        IsCanTouch = true;
+        TouchLock.Give(TouchReason.Moving);
         yield return new WaitForSeconds(1f);
         effect?.Destroy();
     }

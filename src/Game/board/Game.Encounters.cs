@@ -60,11 +60,11 @@ public sealed partial class Game
             SFXManager.instance?.PlaySFX(item.soundType);
             if (!good)
             {
-                IsCanTouch = true;
+                TouchLock.Give(TouchReason.Moving);
                 party.SoldierDead(2);
             }
             // A chest's box is gone, so no level-up effect will hand the touch back: give it back now.
-            else if (!boxAlive) IsCanTouch = true;
+            else if (!boxAlive) TouchLock.Give(TouchReason.Moving);
             item.destroyThisItem();
         }
         ground.supportItem = null;
@@ -102,7 +102,7 @@ public sealed partial class Game
         ground.ShowGroundDisable(blueFlag: false);
         party.king?.IdleAnimation();
         updateDirect(0);
-        IsCanTouch = true;
+        TouchLock.Give(TouchReason.Moving);
     }
 
     public Sequence FlashToBoss(Node ground) => StartCoroutine(FlashToBossCB(ground));
@@ -143,7 +143,7 @@ public sealed partial class Game
             king.IdleAnimation();
         }
         updateDirect(0);
-        IsCanTouch = true;
+        TouchLock.Give(TouchReason.Moving);
     }
 
     /// <summary>The pond cures the poison; the caller has already cleared it.</summary>
@@ -173,7 +173,7 @@ public sealed partial class Game
         // With the goal met the level ends next frame; otherwise the player must be able to go on.
         if (!IsWin())
         {
-            IsCanTouch = true;
+            TouchLock.Give(TouchReason.Moving);
             updateDirect(0);
         }
     }

@@ -22,15 +22,28 @@ public sealed partial class Game : SingletonMono<Game>
     /// <summary>Set by the HUD's skip button; a skipped level counts as won.</summary>
     public bool iskipLevel;
 
-    /// <summary>Touch lock: input is read only while it is true.</summary>
-    public bool IsCanTouch { get; set; }
+    /// <summary>The one owner of the touch lock; it also answers why a press is refused.</summary>
+    public TouchLock TouchLock { get; }
+
+    /// <summary>Touch lock: input is read only while it is true. Writes go through <see cref="TouchLock"/>.</summary>
+    public bool IsCanTouch
+    {
+        get => TouchLock.IsFree;
+        set
+        {
+            if (value) TouchLock.Give(TouchLock.Sequence);
+            else TouchLock.Take(TouchReason.Moving);
+        }
+    }
+
+    public Game() => TouchLock = new TouchLock(TouchLevelState);
 
     protected override void Awake()
     {
         ClaimInstance();
         AwakeKinds();
         World.Templates.Spawn("prefabs/GameCanvas");
-        IsCanTouch = true;
+        TouchLock.Give(TouchReason.Moving);
     }
 
     protected override void Start()
@@ -55,7 +68,7 @@ public sealed partial class Game : SingletonMono<Game>
             SetGameOver();
             return;
         }
-        if (tutorialManager is { IsAlive: true } tm && !tm.isFinish && typeGame is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena)
+        if (TutorialTakesPresses && tutorialManager is { } tm)
         {
             if (World.Input.GetPointerDown()) tm.Show(0);
             return;
@@ -69,6 +82,13 @@ public sealed partial class Game : SingletonMono<Game>
             default: TouchModeOther(); break;
         }
     }
+
+    // An unfinished tutorial takes the presses itself in the tap, army and arena kinds.
+    private bool TutorialTakesPresses =>
+        tutorialManager is { IsAlive: true, isFinish: false } && typeGame is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena;
+
+    private TouchReason TouchLevelState() =>
+        IsGameOver ? TouchReason.LevelOver : TutorialTakesPresses ? TouchReason.Tutorial : TouchReason.None;
 
     /// <summary>The stage number being played, 0 without an app manager.</summary>
     public static int Level => GameManager.instance?.Level ?? 0;

@@ -72,7 +72,7 @@ public sealed partial class HeroManager
 
     private void ArrivedAtEmptyNode(Game game, Node other, Vector3 des, float deg, bool grid)
     {
-        game.IsCanTouch = true;
+        game.TouchLock.Give(TouchReason.Moving);
         if (other.lever is not null)
         {
             other.lever.Open();
@@ -124,7 +124,7 @@ public sealed partial class HeroManager
         if (Game.Current(World) is { } game)
         {
             game.updateDirect(0);
-            game.IsCanTouch = true;
+            game.TouchLock.Give(TouchReason.Moving);
         }
     }
 }

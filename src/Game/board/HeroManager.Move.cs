@@ -45,7 +45,7 @@ public sealed partial class HeroManager
             }
         }
 
-        if (game is not null) game.IsCanTouch = false;
+        game?.TouchLock.Take(TouchReason.Moving);
         var boss = other.Boss;
         float dist = BoardMath.Distance2D(des, kp);
         // The walking time is taken before this shift, so the party stops a little off the centre.

@@ -77,7 +77,7 @@ public sealed class TutorialManager : Component
         if (promptSequence is not { IsRunning: true } running) return;
         running.Stop();
         promptSequence = null;
-        if (Game.Current(World) is { IsAlive: true } game) game.IsCanTouch = true;
+        if (Game.Current(World) is { IsAlive: true } game) game.TouchLock.Give(TouchReason.TutorialPrompt);
     }
 
     private IEnumerator StepSequence(float delay)
@@ -142,12 +142,11 @@ public sealed class TutorialManager : Component
         var game = Game.Current(World);
         // Only the touch this wait took is handed back: a step shown while an opening sequence holds the board (the
         // chase's camera run) must not open the board before that sequence does.
-        bool held = game?.IsCanTouch ?? false;
-        if (game is not null) game.IsCanTouch = false;
+        bool held = game?.TouchLock.Borrow(TouchReason.TutorialPrompt) ?? false;
         yield return new WaitForSeconds(2f);
         tapToContinuesTest?.GameObject.SetActive(true);
         yield return new WaitForSeconds(0.2f);
-        if (held && game is { IsAlive: true }) game.IsCanTouch = true;
+        if (held && game is { IsAlive: true }) game.TouchLock.Give(TouchReason.TutorialPrompt);
     }
 
     /// <summary>Takes the current steps off the screen without ending the tutorial.</summary>

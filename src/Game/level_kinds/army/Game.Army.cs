@@ -98,7 +98,7 @@ public sealed partial class Game
             mode3AttackStarted = true;
             mode3AttackStrength = computeHpMyTeamMode3();
             StartCoroutine(ActionMode3());
-            IsCanTouch = false;
+            TouchLock.Take(TouchReason.Attacking);
             return;
         }
         foreach (var cell in cellGameMode3List) cell.setColorStart();

@@ -110,7 +110,7 @@ public sealed class FollowHero : Component
         party.AllHerosChangeToAttackAnimation(chaser.Transform.Position);
         var level = Level;
         level?.Fighting(nodeAt);
-        if (level is not null) level.IsCanTouch = false;
+        level?.TouchLock.Take(TouchReason.Fighting);
         if (Hud is not { } canvas) return;
         canvas.mode5FireEffect?.SetActive(true);
         canvas.ShowUiAttackWithEnemyBoss(party.numberBox?.number ?? 0, chaser.numberBox?.number ?? 0, KingAvatar(), ChaserAvatar(), true);

@@ -48,7 +48,7 @@ public sealed partial class Game
     {
         var chaser = World.FindObjectOfType<FollowHero>();
         if (chaser is null) yield break;
-        IsCanTouch = false;
+        TouchLock.Take(TouchReason.Opening);
         yield return new WaitForSeconds(0.2f);
 
         chaser.ResetCooldown();
@@ -86,7 +86,7 @@ public sealed partial class Game
         }
 
         chaser.isStartFollow = true;
-        IsCanTouch = true;
+        TouchLock.Give(TouchReason.Opening);
     }
 
     private void TweenCamera(float size, float x, float y)
