@@ -15,8 +15,8 @@ public sealed class Camera : Component
 
     private Vector2 ScreenSize => new(World.Screen.Width, World.Screen.Height);
 
-    /// <summary>Pixels per world unit at the current size.</summary>
-    public float PixelsPerUnit => World.Screen.Height / (2f * OrthographicSize);
+    /// <summary>Pixels per world unit at the current size: the view's height is the screen's safe band.</summary>
+    public float PixelsPerUnit => World.Screen.SafeHeight / (2f * OrthographicSize);
 
     /// <summary>World units to screen pixels.</summary>
     public Matrix3x2 ViewMatrix
@@ -26,7 +26,8 @@ public sealed class Camera : Component
             var p = Transform.Position;
             float ppu = PixelsPerUnit;
             var s = ScreenSize;
-            return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(s.X / 2, s.Y / 2);
+            float centreY = World.Screen.SafeY + World.Screen.SafeHeight / 2;
+            return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(s.X / 2, centreY);
         }
     }
 
@@ -44,7 +45,7 @@ public sealed class Camera : Component
     {
         get
         {
-            float h = OrthographicSize * 2, w = h * World.Screen.Width / Math.Max(1f, World.Screen.Height);
+            float h = OrthographicSize * 2, w = h * World.Screen.Width / World.Screen.SafeHeight;
             var p = Transform.Position;
             return new Rect(p.X - w / 2, p.Y - h / 2, w, h);
         }

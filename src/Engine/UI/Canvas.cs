@@ -16,13 +16,22 @@ public sealed class Canvas : Component
     /// <summary>Higher canvases are drawn on top and hit-tested first.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Lay out over the whole view, under the screen's safe strips too (a fade, the advert banner itself, a
+    /// full-screen advert); other canvases keep to the safe band (<see cref="ScreenInfo.SafeBottom"/>).
+    /// </summary>
+    public bool IgnoresSafeArea { get; set; }
+
+    private float LayoutHeight => IgnoresSafeArea ? Math.Max(1, World.Screen.Height) : World.Screen.SafeHeight;
+    private float LayoutBottom => IgnoresSafeArea ? Math.Max(1, World.Screen.Height) : World.Screen.SafeY + World.Screen.SafeHeight;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor
     {
         get
         {
             float refHeight = ReferenceResolution.Y > 0 ? ReferenceResolution.Y : DefaultReferenceResolution.Y;
-            return Math.Max(1, World.Screen.Height) / refHeight;
+            return LayoutHeight / refHeight;
         }
     }
 
@@ -32,7 +41,7 @@ public sealed class Canvas : Component
         get
         {
             float s = ScaleFactor;
-            return new Vector2(Math.Max(1, World.Screen.Width) / s, Math.Max(1, World.Screen.Height) / s);
+            return new Vector2(Math.Max(1, World.Screen.Width) / s, LayoutHeight / s);
         }
     }
 
@@ -45,7 +54,7 @@ public sealed class Canvas : Component
         get
         {
             float s = ScaleFactor;
-            return Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(0, Math.Max(1, World.Screen.Height));
+            return Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(0, LayoutBottom);
         }
     }
 

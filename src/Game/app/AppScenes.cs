@@ -94,6 +94,7 @@ public static class AppScenes
 
         var root = world.CreateObject("GameManager");
         var canvas = Ui.CreateCanvas(world, "Fader", sortingOrder: 1000, parent: root.Transform);
+        canvas.IgnoresSafeArea = true;
         var img = Ui.CreatePanel(canvas, "FaderImage", Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>();
         img.Color = new Color(0, 0, 0, 0);
         canvas.GameObject.SetActive(false);

@@ -14,10 +14,13 @@ public sealed class HouseAdDriver : Component
     {
         if (Banner is { IsAlive: true }) return;
         var canvas = Ui.CreateCanvas(World, "HouseBanner", sortingOrder: 890, parent: Transform);
+        canvas.IgnoresSafeArea = true;
         float y = position == BannerPosition.Bottom ? 0f : 1f;
         var strip = Ui.CreatePanel(canvas, "Strip", new Vector2(0, y), new Vector2(1, y), Color.FromBytes(34, 44, 70, 240));
         strip.SetPivot(new Vector2(0.5f, y));
-        strip.SizeDelta = new Vector2(0, 150);
+        strip.SizeDelta = new Vector2(0, StripHeight);
+        // Everything else lays itself out above (or below) the strip while it shows.
+        if (position == BannerPosition.Bottom) World.Screen.SafeBottom = StripShare; else World.Screen.SafeTop = StripShare;
         var badge = Ui.CreateImage(strip, "AdBadge", new Vector2(90, 60), Palette.UiYellow, position: new Vector2(-440, 0));
         badge.CornerRadius = 14;
         Ui.CreateText(badge, "Label", "AD", 40, color: Palette.Ink);
@@ -31,6 +34,16 @@ public sealed class HouseAdDriver : Component
     {
         Destroy(Banner);
         Banner = null;
+        World.Screen.SafeBottom = World.Screen.SafeTop = 0;
+    }
+
+    /// <summary>The strip's height on the 1920-unit-high layout, and its share of the view's height.</summary>
+    public const float StripHeight = 150f;
+    public static float StripShare => StripHeight / Canvas.DefaultReferenceResolution.Y;
+
+    protected override void OnDestroy()
+    {
+        if (Banner is not null) World.Screen.SafeBottom = World.Screen.SafeTop = 0;
     }
 
     /// <summary>Puts a card over everything; it blocks presses to the screen below until it is hidden.</summary>
@@ -38,6 +51,7 @@ public sealed class HouseAdDriver : Component
     {
         HideCard();
         var canvas = Ui.CreateCanvas(World, rewarded ? "HouseRewardedVideo" : "HouseInterstitial", sortingOrder: 950, parent: Transform);
+        canvas.IgnoresSafeArea = true;
         card = canvas.GameObject.AddComponent<HouseAdCard>();
         card.Build(canvas, rewarded, close);
         return card;

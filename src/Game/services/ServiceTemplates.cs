@@ -25,6 +25,7 @@ public static class ServiceTemplates
 
         var ads = world.CreateObject("AdsManager", root.Transform);
         var overlay = Ui.CreateCanvas(world, "AdsLoading", sortingOrder: 940, parent: ads.Transform);
+        overlay.IgnoresSafeArea = true;
         Ui.CreatePanel(overlay, "Dim", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.6f));
         var label = Ui.CreateText(overlay, "Label", "Loading...", 84, new Vector2(800, 140), Color.White);
         label.Outline = Palette.Ink;
