@@ -27,6 +27,7 @@ public static class CommandLine
         var result = g.Root.Parse(args, Configuration);
         if (FirstProblem(g, result) is { } problem) return CommandLineResult.Fail(problem);
         if (result.Action is HelpAction) return CommandLineResult.Help();
+        if (result.GetValue(g.Version)) return CommandLineResult.Version();
 
         string? Path(Option<string> o) => result.GetValue(o) is { } v ? DataDirectory.ExpandHome(v, environment) : null;
         var screenshot = Path(g.Screenshot);

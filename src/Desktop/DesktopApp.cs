@@ -36,6 +36,10 @@ public sealed class DesktopApp : IDisposable
     public LaunchOptions Options { get; }
     /// <summary>The running world, once <see cref="Run"/> built it.</summary>
     public World? World => world;
+    /// <summary>The scenes on screen ("Menu + setting"), for a crash report; null before the world is built.</summary>
+    public string? SceneName => world is { } w
+        ? string.Join(" + ", w.Scenes.Loaded.Where(x => x != w.Scenes.Persistent).Select(x => x.Name)) is { Length: > 0 } names ? names : w.Scenes.ActiveSceneName
+        : null;
 
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public int Run()
@@ -43,7 +47,7 @@ public sealed class DesktopApp : IDisposable
         ulong seed = Options.ResolveSeed((ulong)DateTime.UtcNow.Ticks);
         var sceneName = Options.Scene ?? GameSetup.StartScene;
         // The caller holds the data directory's lock: only its owner writes here.
-        log.Info($"{GameInfo.Title} starting: data {Options.DataDirectory}, scene {OutsideText.Quote(sceneName)}, seed {seed}{(Options.Offline ? ", offline" : "")}");
+        log.Info($"{GameInfo.Title} starting: version {GameInfo.Version}, data {Options.DataDirectory}, scene {OutsideText.Quote(sceneName)}, seed {seed}{(Options.Offline ? ", offline" : "")}");
         audio = new RaylibAudio();
         // The window and font (main thread, the GL context lives there) and the store and game set-up (a worker)
         // take about as long as each other; side by side the first frame comes that much sooner.
@@ -106,7 +110,11 @@ public sealed class DesktopApp : IDisposable
         built.MakeCurrent();
         GameSetup.Install(built);
         Platform.DesktopPlatform.Install(built, Options);
-        if (Options.Debug) DebugSettings.EnablePanel(built);
+        if (Options.Debug)
+        {
+            DebugSettings.EnablePanel(built);
+            CrashReport.RegisterFaultScene(built);
+        }
         return built;
     }
 

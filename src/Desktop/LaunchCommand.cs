@@ -44,6 +44,7 @@ internal sealed class LaunchCommand
         Description = $"open the window W pixels wide and H high (default {DesktopApp.DefaultWidth}x{DesktopApp.DefaultHeight}, smaller on short screens)",
         CustomParser = r => WindowSize.Parse(r),
     };
+    public readonly Option<bool> Version = Flag("--version", "print the game's version and exit");
 
     public LaunchCommand()
     {
@@ -55,7 +56,7 @@ internal sealed class LaunchCommand
         var help = new HelpOption("--help", "-h") { Description = "show this help and exit" };
         Root = new Command("hedgefire", "Hedgefire, a puzzle-battle game.")
         {
-            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, Window, help,
+            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, Window, Version, help,
         };
     }
 

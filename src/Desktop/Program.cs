@@ -16,6 +16,11 @@ public static class Program
             SafeConsole.Out(CommandLine.Usage);
             return 0;
         }
+        if (parsed.ShowVersion)
+        {
+            SafeConsole.Out(Fendrake.GameInfo.TitleAndVersion);
+            return 0;
+        }
         if (parsed.Error is not null)
         {
             SafeConsole.Error($"hedgefire: {parsed.Error}{Environment.NewLine}{Environment.NewLine}{CommandLine.Usage}");
@@ -78,9 +83,19 @@ public static class Program
         using var log = new FileLog(Path.Combine(dataDir, FileLog.FileName));
         // The window library saves its own F12 captures in the working directory; keep them with the game's files.
         Environment.CurrentDirectory = dataDir;
+        DesktopApp? running = null;
+        // A fault on another thread ends the process at once; it leaves its report all the same.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is not Exception fault) return;
+            string? scene;
+            try { scene = running?.SceneName; }
+            catch (InvalidOperationException) { scene = null; } // the main thread was changing the scenes
+            ReportCrash(log, dataDir, scene ?? options.Scene, fault);
+        };
         try
         {
-            using var app = new DesktopApp(options, log);
+            using var app = running = new DesktopApp(options, log);
             return app.Run();
         }
         catch (Exception e) when (e is DesktopException or Store.StoreException)
@@ -90,11 +105,16 @@ public static class Program
         }
         catch (Exception e)
         {
-            // Say it once in the log with the details, and once to the player in plain words.
-            log.Write(Engine.LogLevel.Info, e.ToString());
-            log.Write(Engine.LogLevel.Error, $"{Fendrake.GameInfo.Title} stopped after an error: {e.GetType().Name}: {e.Message} (details in the log in {dataDir})");
+            ReportCrash(log, dataDir, running?.SceneName ?? options.Scene, e);
             return 1;
         }
+    }
+
+    /// <summary>Writes the crash report, then says in one line (log and console) what stopped the game and where the report is.</summary>
+    private static void ReportCrash(FileLog log, string dataDir, string? scene, Exception e)
+    {
+        var where = CrashReport.Write(dataDir, DateTime.UtcNow, scene, e, log.RecentLines);
+        log.Write(Engine.LogLevel.Error, $"{Fendrake.GameInfo.Title} stopped after an error: {e.GetType().Name}: {e.Message}; {where}");
     }
 
     private static Dictionary<string, string?> ReadEnvironment()

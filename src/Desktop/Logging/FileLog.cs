@@ -27,6 +27,7 @@ public sealed class FileLog : ILog, IDisposable
     private readonly Task opening;
     private Logger? logger;
     private List<(DateTime At, LogLevel Level, string Message)>? pending = [];
+    private readonly Queue<string> recent = new();
 
     /// <param name="path">The log file; its directory must exist.</param>
     /// <param name="console">Where warnings and errors are echoed (stderr when null).</param>
@@ -48,11 +49,22 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>The first log file (later ones carry a number before the extension).</summary>
     public string Path { get; }
 
+    /// <summary>How many of the last lines <see cref="RecentLines"/> keeps, for a crash report.</summary>
+    public const int RecentLineCount = 50;
+
+    /// <summary>The last lines written, oldest first, as they read in the file.</summary>
+    public IReadOnlyList<string> RecentLines
+    {
+        get { lock (gate) return [.. recent]; }
+    }
+
     public void Write(LogLevel level, string message)
     {
         var at = now();
         lock (gate)
         {
+            if (recent.Count == RecentLineCount) recent.Dequeue();
+            recent.Enqueue(Format(at, level, message));
             if (pending is not null)
             {
                 pending.Add((at, level, message));

@@ -144,7 +144,8 @@ public static class AppScenes
         setting.soundIcon = Row(panel, "Sound", 20, () => setting.SoundClick());
         setting.vibrationIcon = Row(panel, "Vibration", -190, () => setting.VibrationClick());
 
-        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -380)));
+        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -365)));
+        Ui.CreateText(panel, "About", GameInfo.TitleAndVersion, 32, new Vector2(700, 40), Palette.UiText.WithAlpha(0.75f), position: new Vector2(0, -462));
 
         PopupFrame.AddPopIn(panel);
     }

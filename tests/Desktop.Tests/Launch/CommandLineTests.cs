@@ -60,6 +60,19 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--version", true)]
+    [InlineData("--scene Menu --version", true)]
+    [InlineData("--version --help", false)]
+    public void Version_asks_for_the_version_and_help_wins(string line, bool version)
+    {
+        var r = Parse(line);
+        Assert.Equal(version, r.ShowVersion);
+        Assert.Equal(!version, r.ShowHelp);
+        Assert.Null(r.Error);
+        Assert.Null(r.Options);
+    }
+
+    [Theory]
     [InlineData("--scene A --scene B", "--scene was given 2 times; give it once")]
     [InlineData("--seed=1 --offline --seed 1", "--seed was given 2 times; give it once")]
     [InlineData("--level a.json --level=b.json --level c", "--level was given 3 times; give it once")]
@@ -94,6 +107,7 @@ public class CommandLineTests
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
     [InlineData("--offline=no", "--offline takes no value, found 'no'")]
     [InlineData("--debug yes", "--debug takes no value, found 'yes'")]
+    [InlineData("--version=1", "--version takes no value, found '1'")]
     [InlineData("--level a.json --scene Menu", "--level and --scene both name the first scene; give one of them")]
     [InlineData("@args.txt", "unexpected argument '@args.txt'")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
@@ -169,7 +183,7 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--screenshot <FILE>", "--frames <N>", "--offline", "--seed <N>",
-            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--window <WxH>", "--help" })
+            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--window <WxH>", "--version", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
