@@ -14,6 +14,8 @@ public static partial class DisplayCheck
     /// <summary>Why no window can open (one line), or null when a display is named.</summary>
     public static string? Problem(IReadOnlyDictionary<string, string?> environment)
     {
+        // Windows and macOS always have their one display; DISPLAY there (a Linux host's, under Wine) is not ours.
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
         bool x11 = environment.TryGetValue("DISPLAY", out var display) && !string.IsNullOrWhiteSpace(display);
         bool wayland = environment.TryGetValue("WAYLAND_DISPLAY", out var w) && !string.IsNullOrWhiteSpace(w);
         if (!x11 && !wayland)
