@@ -13,4 +13,7 @@ public interface IKeyboard
 
     /// <summary>Whether a held key repeated in this frame.</summary>
     bool IsPressedRepeat(KeyboardKey key);
+
+    /// <summary>Whether the key is held now.</summary>
+    bool IsDown(KeyboardKey key);
 }

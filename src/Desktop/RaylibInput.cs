@@ -16,12 +16,33 @@ public sealed class RaylibInput
         (KeyboardKey.F1, Key.F1, false), (KeyboardKey.F2, Key.F2, false), (KeyboardKey.F3, Key.F3, false), (KeyboardKey.F4, Key.F4, false),
         (KeyboardKey.F5, Key.F5, false), (KeyboardKey.F6, Key.F6, false), (KeyboardKey.F7, Key.F7, false), (KeyboardKey.F8, Key.F8, false),
         (KeyboardKey.F9, Key.F9, false), (KeyboardKey.F10, Key.F10, false), (KeyboardKey.F11, Key.F11, false), (KeyboardKey.F12, Key.F12, false),
+        (KeyboardKey.W, Key.W, true), (KeyboardKey.A, Key.A, true), (KeyboardKey.S, Key.S, true), (KeyboardKey.D, Key.D, true),
+        (KeyboardKey.H, Key.H, false), (KeyboardKey.P, Key.P, false),
     ];
+
+    // The face buttons by place (A is the bottom one), the d-pad, Start and Select, the two upper shoulders.
+    private static readonly (GamepadButton Raylib, PadButton Engine)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+    ];
+
+    /// <summary>Gamepads looked at; the first one connected plays.</summary>
+    private const int MaxPads = 4;
 
     private readonly InputFrame frame = new();
     private readonly IKeyboard keyboard;
+    private readonly IGamepad gamepad;
 
-    public RaylibInput(IKeyboard? keyboard = null) => this.keyboard = keyboard ?? new RaylibKeyboard();
+    public RaylibInput(IKeyboard? keyboard = null, IGamepad? gamepad = null)
+    {
+        this.keyboard = keyboard ?? new RaylibKeyboard();
+        this.gamepad = gamepad ?? new RaylibGamepad();
+    }
 
     /// <summary>This frame's pointer, keys and typed characters; the world empties the frame when it applies it.</summary>
     public InputFrame Read(LetterboxView view)
@@ -29,6 +50,7 @@ public sealed class RaylibInput
         frame.PointerPosition = WindowLetterbox.WindowToView(Raylib.GetMousePosition(), view);
         frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         ReadKeys(frame);
+        ReadPad(frame);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) frame.TypedText.Append(char.ConvertFromUtf32(c));
         return frame;
@@ -46,6 +68,22 @@ public sealed class RaylibInput
                 if ((int)rl == code) Add(into, key);
         foreach (var (rl, key, repeats) in Keys)
             if (keyboard.IsPressed(rl) || (repeats && keyboard.IsPressedRepeat(rl))) Add(into, key);
+        into.ShiftHeld = keyboard.IsDown(KeyboardKey.LeftShift) || keyboard.IsDown(KeyboardKey.RightShift);
+    }
+
+    /// <summary>Adds the first connected gamepad's presses and its left stick to <paramref name="into"/>.</summary>
+    public void ReadPad(InputFrame into)
+    {
+        into.LeftStick = Vector2.Zero;
+        for (int pad = 0; pad < MaxPads; pad++)
+        {
+            if (!gamepad.IsAvailable(pad)) continue;
+            foreach (var (rl, button) in PadButtons)
+                if (gamepad.IsPressed(pad, rl) && !into.PadPressed.Contains(button)) into.PadPressed.Add(button);
+            var stick = new Vector2(gamepad.Axis(pad, GamepadAxis.LeftX), gamepad.Axis(pad, GamepadAxis.LeftY));
+            into.LeftStick = float.IsFinite(stick.X) && float.IsFinite(stick.Y) ? Vector2.Clamp(stick, -Vector2.One, Vector2.One) : Vector2.Zero;
+            return;
+        }
     }
 
     private static void Add(InputFrame into, Key key)

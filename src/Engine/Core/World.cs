@@ -323,8 +323,7 @@ public sealed class World
 
         Scenes.ProcessPending();
 
-        if (input is not null) Input.Apply(input);
-        else Input.Apply(new InputFrame { PointerPosition = Input.PointerPosition, PointerHeld = Input.GetPointer() });
+        Input.Apply(input ?? Input.DeviceUnchanged(), Time.UnscaledDeltaTime);
         Ui.ProcessInput();
 
         RunStarts();

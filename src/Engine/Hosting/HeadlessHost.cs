@@ -122,6 +122,33 @@ public sealed class HeadlessHost
     }
 
     public void PressKey(Key key) => input.KeysPressed.Add(key);
+
+    /// <summary>A key pressed in the next frame (with Shift held when asked), then that frame stepped.</summary>
+    public void KeyTap(Key key, bool shift = false)
+    {
+        input.KeysPressed.Add(key);
+        input.ShiftHeld = shift;
+        StepFrames(1);
+    }
+
+    /// <summary>A gamepad button pressed in the next frame, then that frame stepped.</summary>
+    public void PadTap(PadButton button)
+    {
+        input.PadPressed.Add(button);
+        StepFrames(1);
+    }
+
+    /// <summary>Leans the gamepad's left stick (each axis −1 … 1, y down); it stays until moved again.</summary>
+    public void SetStick(Vector2 stick) => input.LeftStick = stick;
+
+    /// <summary>One push of the left stick in a direction: leant for a frame, then let go for a frame.</summary>
+    public void PushStick(Vector2 direction)
+    {
+        SetStick(direction);
+        StepFrames(1);
+        SetStick(Vector2.Zero);
+        StepFrames(1);
+    }
     public void Type(string text) => input.TypedText.Append(text);
 
     /// <summary>The window lost (false) or regained (true) focus.</summary>

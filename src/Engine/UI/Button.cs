@@ -12,6 +12,8 @@ public sealed class Button : Component
     private const float PressSeconds = 0.06f;
 
     public bool Interactable { get; set; } = true;
+    /// <summary>Whether the keys' focus stops on it (a level's own buttons leave the keys to the board).</summary>
+    public bool KeyFocusable { get; set; } = true;
     public UiEvent OnClick { get; } = new();
 
     /// <summary>The scale shown while held.</summary>

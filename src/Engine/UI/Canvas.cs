@@ -13,6 +13,12 @@ public sealed class Canvas : Component
     /// <summary>The layout size in canvas units; only its height sets the scale.</summary>
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
+    /// <summary>
+    /// Whether the keys' focus may rest on this canvas's buttons. Off for what lies over a screen without being it
+    /// (a banner, a notice, a tester's panel), so the screen beneath keeps the keys.
+    /// </summary>
+    public bool TakesKeyFocus { get; set; } = true;
+
     /// <summary>Higher canvases are drawn on top and hit-tested first.</summary>
     public int SortingOrder { get; set; }
 

@@ -18,7 +18,14 @@ public sealed class UiSystem
     private Button? pressed;
     private bool pressOverUi;
 
-    internal UiSystem(World world) => this.world = world;
+    internal UiSystem(World world)
+    {
+        this.world = world;
+        Focus = new UiFocus(world);
+    }
+
+    /// <summary>The keys' and gamepad's focus over the top screen's buttons.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The button the pointer is holding down, if any.</summary>
     public Button? PressedButton => pressed;
@@ -62,6 +69,8 @@ public sealed class UiSystem
             if (!field.IsActiveAndEnabled) FocusedField = null;
             else TypeInto(field, input);
         }
+        input.TextEntryActive = FocusedField is not null;
+        Focus.Process(input);
     }
 
     // Apart, so the closure is only made on frames with a focused field, not on every frame.
@@ -184,5 +193,6 @@ public sealed class UiSystem
                 }
             }
         }
+        Focus.Draw(ctx);
     }
 }

@@ -11,6 +11,7 @@ public static class AppScenes
     {
         world.Scenes.Register(LoadingScene, _ => BuildLoading(world));
         world.Scenes.Register("setting", _ => BuildSettings(world));
+        PauseMenu.Register(world);
         world.Templates.Register("prefabs/GameManager", BuildGameManager);
     }
 

@@ -57,12 +57,20 @@ public sealed class GameManager : Component
         WorldSlot<GameManager>.Release(this);
     }
 
-    private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode) => currentScene = scene.Name;
+    private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode)
+    {
+        currentScene = scene.Name;
+        if (mode == LoadSceneMode.Single) PauseMenu.OnSceneReplaced(World);
+    }
 
-    // The desktop's Escape key: the screen on top goes back as its own back button would.
+    // Esc / B: the screen on top goes back as its own back button would; in a level, Esc, P and Start pause.
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.Escape)) BackButton.PressTop(World);
+        var input = World.Input;
+        bool back = input.NavBack, pause = input.NavPause;
+        if (!back && !pause) return;
+        if (PauseMenu.HandleKeys(World, back, pause)) return;
+        if (back) BackButton.PressTop(World);
     }
 
     /// <summary>Loads a scene as the only one, behind the fade. A scene that does not exist is refused and logged.</summary>
@@ -164,7 +172,10 @@ public sealed class GameManager : Component
         if (async is not null) async.AllowSceneActivation = true;
     }
 
-    /// <summary>Darkens to full black, lets the new scene in, then lifts to 0.3 and hides the fader.</summary>
+    /// <summary>
+    /// Darkens to full black, lets the new scene in, then lifts to 0.3 and hides the fader; in real time, so a load
+    /// asked for while the game's time stands still (a pause) still happens.
+    /// </summary>
     public IEnumerator FadeOut(GameObject? faderObject, Image? fader)
     {
         if (fader is null || faderObject is null)
@@ -177,13 +188,13 @@ public sealed class GameManager : Component
         while (fader.Color.A < 1f)
         {
             fader.Color = Add(fader.Color, fadeTransparency, 1);
-            yield return new WaitForSeconds(fadeSpeed);
+            yield return new WaitForSecondsRealtime(fadeSpeed);
         }
         ActivateScene();
         while (fader.Color.A > 0.3f)
         {
             fader.Color = Add(fader.Color, fadeTransparency, -1);
-            yield return new WaitForSeconds(fadeSpeed);
+            yield return new WaitForSecondsRealtime(fadeSpeed);
         }
         faderObject.SetActive(false);
     }
@@ -195,7 +206,7 @@ public sealed class GameManager : Component
         while (fader.Color.A > 0.3f)
         {
             fader.Color = Add(fader.Color, fadeTransparency, -1);
-            yield return new WaitForSeconds(fadeSpeed);
+            yield return new WaitForSecondsRealtime(fadeSpeed);
         }
         faderObject.SetActive(false);
     }
@@ -209,6 +220,7 @@ public sealed class GameManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         GameAds.OnApplicationPause(paused);
+        if (paused) PauseMenu.OnFocusLost(World);
         if (!paused) GameAds.ShowFull(null, "Resume");
     }
 }

@@ -21,6 +21,7 @@ public sealed class SaveNotice : Component
     public static SaveNotice Attach(World world, Transform parent)
     {
         var canvas = Ui.CreateCanvas(world, "SaveNoticeCanvas", sortingOrder: 1001, parent: parent);
+        canvas.TakesKeyFocus = false;
         // Just under the top row of every screen, where the HUD and the currency bars keep their buttons.
         var strip = Ui.CreatePanel(canvas, "Strip", new Vector2(0, 1), Vector2.One, new Color(0.62f, 0.1f, 0.12f, 0.9f), cornerRadius: 36);
         strip.Pivot = new Vector2(0.5f, 1);

@@ -61,7 +61,8 @@ public sealed partial class Game : SingletonMono<Game>
 
     protected override void Update()
     {
-        if (IsGameOver) return;
+        // A paused level stands still: no goal test, no input.
+        if (IsGameOver || PauseMenu.IsPaused(World)) return;
         if (IsWin())
         {
             StartCoroutine(YouWin());

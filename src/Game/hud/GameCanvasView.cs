@@ -22,6 +22,9 @@ public static class GameCanvasView
         BossPanel(canvas, hud);
         ChasePanelView.Build(canvas, hud);
         AchievementMessageView.Create(canvas);
+        // In a level the keys play the board: its buttons answer H, Esc (the pause) and the pause's own buttons.
+        // The arena panel, spawned under this canvas later, keeps its buttons for the focus.
+        foreach (var b in canvas.GetComponentsInChildren<Button>(includeInactive: true)) b.KeyFocusable = false;
         return canvas.GameObject;
     }
 

@@ -3,7 +3,10 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-/// <summary>Grows or shrinks its object to a set uniform scale at a steady rate, after a delay.</summary>
+/// <summary>
+/// Grows or shrinks its object to a set uniform scale at a steady rate, after a delay; in real time, so a popup
+/// opens the same over a paused level.
+/// </summary>
 public sealed class ScaleAction : Component
 {
     public float ScaleDownValue;
@@ -32,11 +35,11 @@ public sealed class ScaleAction : Component
     private IEnumerator Shrink()
     {
         IsRunning = true;
-        yield return new WaitForSeconds(waitTimeDown);
+        yield return new WaitForSecondsRealtime(waitTimeDown);
         float rate = (Transform.LocalScale.X - ScaleDownValue) / Math.Max(TimeScaleDown, 1e-6f);
         while (Transform.LocalScale.X > ScaleDownValue)
         {
-            var s = Transform.LocalScale - new Vector2(rate * World.Time.DeltaTime);
+            var s = Transform.LocalScale - new Vector2(rate * World.Time.UnscaledDeltaTime);
             if (s.X <= ScaleDownValue) s = new Vector2(ScaleDownValue);
             Transform.LocalScale = s;
             yield return null;
@@ -47,11 +50,11 @@ public sealed class ScaleAction : Component
     private IEnumerator Grow()
     {
         IsRunning = true;
-        yield return new WaitForSeconds(waitTimeUp);
+        yield return new WaitForSecondsRealtime(waitTimeUp);
         float rate = (ScaleUpValue - Transform.LocalScale.X) / Math.Max(TimeScaleUp, 1e-6f);
         while (Transform.LocalScale.X < ScaleUpValue)
         {
-            var s = Transform.LocalScale + new Vector2(rate * World.Time.DeltaTime);
+            var s = Transform.LocalScale + new Vector2(rate * World.Time.UnscaledDeltaTime);
             if (s.X >= ScaleUpValue) s = new Vector2(ScaleUpValue);
             Transform.LocalScale = s;
             yield return null;

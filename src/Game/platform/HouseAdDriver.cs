@@ -15,6 +15,7 @@ public sealed class HouseAdDriver : Component
         if (Banner is { IsAlive: true }) return;
         var canvas = Ui.CreateCanvas(World, "HouseBanner", sortingOrder: 890, parent: Transform);
         canvas.IgnoresSafeArea = true;
+        canvas.TakesKeyFocus = false; // the keys stay with the screen under it
         float y = position == BannerPosition.Bottom ? 0f : 1f;
         var strip = Ui.CreatePanel(canvas, "Strip", new Vector2(0, y), new Vector2(1, y), Color.FromBytes(34, 44, 70, 240));
         strip.SetPivot(new Vector2(0.5f, y));

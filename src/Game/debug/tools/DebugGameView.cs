@@ -19,6 +19,7 @@ public static class DebugGameView
     {
         var root = world.CreateObject("DebugGame");
         var canvas = Ui.CreateCanvas(world, "DebugCanvas", SortingOrder, root.Transform);
+        canvas.TakesKeyFocus = false; // a tester's tool: the mouse's alone, so the keys keep to the game
         var game = new DebugGame();
 
         var tab = Ui.CreateButton(canvas, "DebugButton", "DEBUG", new Vector2(150, 72), () => game.ShowDebug(),

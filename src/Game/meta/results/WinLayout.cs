@@ -63,7 +63,7 @@ internal static class WinLayout
         ResultsUi.RoundButton(panel, "ReplayButton", 180, Palette.UiOrange, ResultsArt.Replay, new Vector2(-300, -690), () => win.RestartGame());
         var next = ResultsUi.RoundButton(panel, "NextButton", 240, Palette.UiGreen, ResultsArt.Next, new Vector2(0, -690), () => win.Next());
         next.GameObject.AddComponent(new GUISizePingPong { minScale = new Vector3(0.92f, 0.92f, 1f), changeDelay = 0.025f });
-        ResultsUi.RoundButton(panel, "HomeButton", 180, Palette.UiBlue, ResultsArt.Home, new Vector2(300, -690), () => win.Home());
+        BackButton.Mark(ResultsUi.RoundButton(panel, "HomeButton", 180, Palette.UiBlue, ResultsArt.Home, new Vector2(300, -690), () => win.Home()));
 
         // Last on the canvas, so the flying coins pass over the panel and the counters.
         var effects = Ui.CreatePanel(frame.Canvas, "EffectParent", Vector2.Zero, Vector2.One);
