@@ -79,6 +79,8 @@ public sealed class PauseMenu : Component
         state.Paused = true;
         state.TimeScale = world.Time.TimeScale;
         world.Time.TimeScale = 0f;
+        state.Level = Game.Current(world);
+        state.Level?.TouchLock.Take(TouchReason.Paused);
         // Every sound still playing falls silent; the popup's own clicks start fresh and are heard.
         state.Muted.Clear();
         if (SFXManager.instance is { } sfx)
@@ -91,6 +93,8 @@ public sealed class PauseMenu : Component
         if (world.GetService<PauseState>() is not { Paused: true } state) return;
         state.Paused = false;
         world.Time.TimeScale = state.TimeScale;
+        if (state.Level is { IsAlive: true } level) level.TouchLock.Give(TouchReason.Paused);
+        state.Level = null;
         foreach (var source in state.Muted)
             if (source.IsAlive) source.Mute = false;
         state.Muted.Clear();
@@ -100,6 +104,7 @@ public sealed class PauseMenu : Component
     {
         public bool Paused;
         public float TimeScale = 1f;
+        public Game? Level;
         public readonly List<AudioSource> Muted = [];
     }
 
