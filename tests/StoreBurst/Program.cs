@@ -8,6 +8,7 @@ namespace Hedgefire.StoreBurst;
 /// <summary>
 /// <c>burst DIR</c>: takes the instance lock, opens the store and writes until killed; after each round's last
 /// write returns it prints the round number, so the parent knows that round is committed.
+/// <c>together DIR</c>: the same rounds, each written as one group (WriteTogether).
 /// <c>hold DIR</c>: takes the instance lock, prints "locked" (or "refused: …"), and holds it until stdin closes.
 /// <c>measure DIR [N]</c>: prints the mean cost of one committed write over N writes.
 /// </summary>
@@ -23,7 +24,8 @@ public static class Program
         var log = new ConsoleLog();
         return args[0] switch
         {
-            "burst" => Burst(args[1], log),
+            "burst" => Burst(args[1], log, together: false),
+            "together" => Burst(args[1], log, together: true),
             "hold" => Hold(args[1]),
             "measure" => Measure(args[1], log, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 20_000),
             _ => 2,
@@ -34,7 +36,7 @@ public static class Program
     /// Round i writes s = "i", f = i / 4, sets or deletes "odd", then k = i; so whatever prefix of the writes
     /// survives a kill, s and f are at most one round ahead of k.
     /// </summary>
-    private static int Burst(string dataDir, ILog log)
+    private static int Burst(string dataDir, ILog log, bool together)
     {
         if (!InstanceLock.TryAcquire(dataDir, out var held, out var message))
         {
@@ -47,11 +49,16 @@ public static class Program
         Console.Out.WriteLine("ready");
         for (int i = start; ; i++)
         {
-            store.SetString("s", i.ToString(CultureInfo.InvariantCulture));
-            store.SetFloat("f", i / 4f);
-            if (i % 2 == 1) store.SetInt("odd", i);
-            else store.DeleteKey("odd");
-            store.SetInt("k", i);
+            void Round()
+            {
+                store.SetString("s", i.ToString(CultureInfo.InvariantCulture));
+                store.SetFloat("f", i / 4f);
+                if (i % 2 == 1) store.SetInt("odd", i);
+                else store.DeleteKey("odd");
+                store.SetInt("k", i);
+            }
+            if (together) store.WriteTogether(Round);
+            else Round();
             Console.Out.WriteLine(i);
         }
     }

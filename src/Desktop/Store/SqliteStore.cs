@@ -14,7 +14,7 @@ namespace Hedgefire.Desktop.Store;
 /// </para>
 /// <para>
 /// Every set or delete is its own committed transaction before the call returns, through statements prepared
-/// once. The journal is a write-ahead log with <c>synchronous=NORMAL</c>: a commit survives the process being
+/// once, unless it is made inside <see cref="WriteTogether"/>, whose writes commit as one transaction. The journal is a write-ahead log with <c>synchronous=NORMAL</c>: a commit survives the process being
 /// killed at any moment; a power cut may lose the last few commits but never damages the file. Reads go to the
 /// file every time (nothing is cached), so values another tool changes are seen at once.
 /// </para>
@@ -36,7 +36,10 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private readonly HashSet<string> widened = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
     private readonly SqliteCommand getInt, getFloat, getString, hasKey, setInt, setFloat, setString, deleteKey, deleteAll;
+    private readonly SqliteCommand begin, commit, rollback;
     private bool disposed;
+    // Inside WriteTogether: its writes join the open transaction.
+    private bool together;
 
     private SqliteStore(string filePath, SqliteConnection connection, ILog log)
     {
@@ -52,6 +55,10 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         setString = PrepareSet(StoredType.String, "text_value", SqliteType.Text);
         deleteKey = Prepare("DELETE FROM kv WHERE key = $key", Key);
         deleteAll = Prepare("DELETE FROM kv");
+        // Taken for writing at once, so a group never meets another connection's lock halfway.
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
     }
 
     /// <summary>The full path of <c>progress.db</c>.</summary>
@@ -153,6 +160,43 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public void DeleteAll() => Write(deleteAll, null, null);
 
+    /// <summary>Runs the writes inside one transaction: committed together when they return, rolled back if they throw.</summary>
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (together)
+            {
+                writes();
+                return;
+            }
+            Run(begin, "begin saving in");
+            together = true;
+            try
+            {
+                writes();
+                together = false;
+                Run(commit, "save a group of values in");
+            }
+            catch
+            {
+                together = false;
+                // A failed commit may leave the transaction open; rolling back an ended one only says there is none.
+                try { rollback.ExecuteNonQuery(); }
+                catch (SqliteException) { }
+                throw;
+            }
+        }
+    }
+
+    private void Run(SqliteCommand command, string what)
+    {
+        try { command.ExecuteNonQuery(); }
+        catch (SqliteException e) { throw Failure(e, what); }
+    }
+
     /// <summary>Closes the file; SQLite folds the write-ahead log back into it and removes it.</summary>
     public void Dispose()
     {
@@ -160,7 +204,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         {
             if (disposed) return;
             disposed = true;
-            foreach (var command in new[] { getInt, getFloat, getString, hasKey, setInt, setFloat, setString, deleteKey, deleteAll })
+            foreach (var command in new[] { getInt, getFloat, getString, hasKey, setInt, setFloat, setString, deleteKey, deleteAll, begin, commit, rollback })
                 command.Dispose();
             connection.Dispose();
         }

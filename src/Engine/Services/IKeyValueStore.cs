@@ -15,4 +15,16 @@ public interface IKeyValueStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> (sets and deletes made through this store) so that they are kept together: a
+    /// process stopped at any moment leaves all of them or none. Reads inside see the writes made so far; a call
+    /// inside another joins the outer one. If <paramref name="writes"/> throws, none of its writes is kept.
+    /// The plain form applies them as they come, for stores that cannot fail halfway.
+    /// </summary>
+    void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        writes();
+    }
 }

@@ -15,5 +15,18 @@ public sealed class MemoryStore : IKeyValueStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
 
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        var before = new Dictionary<string, object>(values);
+        try { writes(); }
+        catch
+        {
+            values.Clear();
+            foreach (var (k, v) in before) values[k] = v;
+            throw;
+        }
+    }
+
     public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values);
 }

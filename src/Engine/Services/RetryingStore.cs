@@ -10,6 +10,11 @@ namespace Hedgefire.Engine;
 /// retries it at once (at exit). Each value lands exactly once, in the order written; the log hears of the
 /// trouble once when it starts and once when it ends.
 /// </para>
+/// <para>
+/// Writes made inside <see cref="WriteTogether"/> reach the device in one of its transactions, or, if it refuses,
+/// join the pending list together; the pending list is always retried as one transaction, so a group never lands
+/// in part.
+/// </para>
 /// Calls from several threads are serialised.
 /// </summary>
 public sealed class RetryingStore : IKeyValueStore
@@ -22,6 +27,8 @@ public sealed class RetryingStore : IKeyValueStore
     private readonly List<PendingWrite> pending = [];
     private readonly Lock gate = new();
     private double now, nextRetry;
+    // The writes of the running WriteTogether, in order; null outside one.
+    private List<PendingWrite>? group;
 
     public RetryingStore(IKeyValueStore inner, ILog log)
     {
@@ -72,6 +79,45 @@ public sealed class RetryingStore : IKeyValueStore
     public void DeleteKey(string key) => Write(new PendingWrite(WriteKind.Delete, Checked(key), null));
     public void DeleteAll() => Write(new PendingWrite(WriteKind.DeleteAll, null, null));
 
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            if (group is not null)
+            {
+                writes();
+                return;
+            }
+            group = [];
+            List<PendingWrite> made;
+            try
+            {
+                writes();
+                made = group;
+            }
+            finally
+            {
+                group = null;
+            }
+            if (made.Count == 0) return;
+            if (pending.Count == 0)
+            {
+                try
+                {
+                    inner.WriteTogether(() => { foreach (var w in made) w.ApplyTo(inner); });
+                    return;
+                }
+                catch (IOException e)
+                {
+                    log.Error($"{e.Message}; keeping it and every later change, and retrying each second until it can be saved");
+                    nextRetry = now + RetryInterval;
+                }
+            }
+            foreach (var w in made) Enqueue(w);
+        }
+    }
+
     /// <summary>Called once a frame with the world's unscaled time; retries the pending writes once a second.</summary>
     public void Tick(double unscaledTime)
     {
@@ -102,6 +148,11 @@ public sealed class RetryingStore : IKeyValueStore
         lock (gate)
         {
             Interlocked.Increment(ref version);
+            if (group is not null)
+            {
+                Enqueue(group, write);
+                return;
+            }
             if (pending.Count == 0)
             {
                 try
@@ -119,31 +170,29 @@ public sealed class RetryingStore : IKeyValueStore
         }
     }
 
-    private void Enqueue(PendingWrite write)
+    private void Enqueue(PendingWrite write) => Enqueue(pending, write);
+
+    private static void Enqueue(List<PendingWrite> list, PendingWrite write)
     {
-        if (write.Kind == WriteKind.DeleteAll) pending.Clear();
-        else pending.RemoveAll(p => p.Key == write.Key);
-        pending.Add(write);
+        if (write.Kind == WriteKind.DeleteAll) list.Clear();
+        else list.RemoveAll(p => p.Key == write.Key);
+        list.Add(write);
     }
 
-    // In order; stops at the first refusal so a later write never lands before an earlier one.
+    // All in one transaction, in order: writes made together wait together, so they land together or not at all.
     private void Drain()
     {
-        int landed = 0;
-        while (pending.Count > 0)
+        var waiting = pending.ToArray();
+        try
         {
-            try
-            {
-                pending[0].ApplyTo(inner);
-            }
-            catch (IOException)
-            {
-                break;
-            }
-            pending.RemoveAt(0);
-            landed++;
+            inner.WriteTogether(() => { foreach (var w in waiting) w.ApplyTo(inner); });
         }
-        if (landed > 0 && pending.Count == 0) log.Info($"progress can be saved again: {landed} waiting value(s) saved");
+        catch (IOException)
+        {
+            return;
+        }
+        pending.Clear();
+        log.Info($"progress can be saved again: {waiting.Length} waiting value(s) saved");
     }
 
     // A pending value of the asked type wins; a pending one of another type, a delete or a clear-all give the default.
@@ -161,6 +210,9 @@ public sealed class RetryingStore : IKeyValueStore
     // The latest pending write that decides what a read of the key sees, or null when the device decides.
     private PendingWrite? Pending(string key)
     {
+        if (group is not null)
+            for (int i = group.Count - 1; i >= 0; i--)
+                if (group[i].Kind == WriteKind.DeleteAll || group[i].Key == key) return group[i];
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             var p = pending[i];

@@ -42,6 +42,35 @@ public sealed class SqliteStoreKillTests : IDisposable
     }
 
     [Fact]
+    public async Task A_group_written_together_is_found_whole_or_not_at_all_after_a_kill()
+    {
+        var random = new Random(3121);
+        int stored = 0;
+        for (int round = 0; round < 10; round++)
+        {
+            int reported = 0;
+            using (var child = StoreBurstChild.Start("together", dir.Path))
+            {
+                Assert.Equal("ready", await child.ReadLineAsync());
+                for (int seen = random.Next(1, 400); seen > 0; seen--) reported = ParseRound(await child.ReadLineAsync(), child);
+                await child.KillAsync();
+            }
+            var log = new MemoryLog();
+            using (var store = SqliteStore.Open(dir.Path, log))
+            {
+                int k = store.GetInt("k", 0);
+                var what = $"round {round}: k={k} s={store.GetString("s")} f={store.GetFloat("f")} odd={store.GetInt("odd", -1)}";
+                Assert.True(k >= reported && k > stored, what);
+                // Each group is k's round entire: no value of the round after it, none left from the one before.
+                Assert.True(store.GetString("s") == k.ToString(CultureInfo.InvariantCulture) && store.GetFloat("f") == k / 4f
+                    && store.GetInt("odd", -1) == (k % 2 == 1 ? k : -1), what);
+                stored = k;
+            }
+            Assert.Empty(log.Lines);
+        }
+    }
+
+    [Fact]
     public async Task A_process_killed_while_starting_leaves_a_store_that_opens()
     {
         var random = new Random(2212);

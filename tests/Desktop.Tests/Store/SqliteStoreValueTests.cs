@@ -175,4 +175,33 @@ public sealed class SqliteStoreValueTests : IDisposable
         return TestDatabase.Query(connection, "SELECT type, int_value, real_value, text_value FROM kv WHERE key = $key", ("$key", key))
             .Select(r => ((long)r[0], r[1], r[2], r[3])).ToList();
     }
+
+    [Fact]
+    public void Writes_made_together_are_seen_inside_and_kept_only_if_the_group_ends_normally()
+    {
+        store.SetInt("gold", 10);
+        store.WriteTogether(() =>
+        {
+            store.SetInt("gold", store.GetInt("gold") + 50);
+            store.WriteTogether(() => store.SetString("claimed", "day 1")); // an inner group joins the outer
+            Assert.Equal(60, store.GetInt("gold"));
+        });
+        Assert.Equal(60, store.GetInt("gold"));
+        Assert.Equal("day 1", store.GetString("claimed"));
+
+        var boom = Assert.Throws<InvalidOperationException>(() => store.WriteTogether(() =>
+        {
+            store.SetInt("gold", 999);
+            store.DeleteKey("claimed");
+            throw new InvalidOperationException("stopped halfway");
+        }));
+        Assert.Equal("stopped halfway", boom.Message);
+        Assert.Equal(60, store.GetInt("gold"));
+        Assert.Equal("day 1", store.GetString("claimed"));
+
+        // The store goes on writing one value at a time, and another connection sees what was kept.
+        store.SetInt("after", 1);
+        using var other = SqliteStore.Open(dir.Path, new MemoryLog());
+        Assert.Equal((60, "day 1", 1), (other.GetInt("gold"), other.GetString("claimed"), other.GetInt("after")));
+    }
 }

@@ -92,6 +92,7 @@ public class GameLoopTests
         for (int level = 1; level <= max; level++)
         {
             Assert.Equal("Level" + level, w.Scenes.ActiveSceneName);
+            int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
             FinishTutorial(host);
             // A level may open with a camera run that holds the touch.
             host.StepUntil(() => host.Find<Fendrake.Game>()!.IsCanTouch, maxFrames: 900);
@@ -108,7 +109,6 @@ public class GameLoopTests
             // What a chase level's solution leaves to the chaser, it does by itself while the king waits.
             for (int f = 0; f < 1800 && host.Find<Win>() is null; f++) { ReadShowingStep(host); host.StepFrames(1); }
             Assert.True(host.Find<Win>() is not null, $"Level{level} was not won");
-            int goldBefore = SaveLoadGame.I.getGold(), diamondsBefore = SaveLoadGame.I.getDiamond();
             var win = host.Find<Win>()!;
             host.StepFrames(2);
             host.StepUntil(() => !win.lockButton, maxFrames: 900);

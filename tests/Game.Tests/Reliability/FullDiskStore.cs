@@ -10,6 +10,9 @@ internal sealed class FullDiskStore : IKeyValueStore
     /// <summary>While set, every write and delete throws.</summary>
     public bool Full { get; set; }
 
+    /// <summary>A key whose write throws while <see cref="Full"/> is not set: space that runs out halfway through a group.</summary>
+    public string? FullAt { get; set; }
+
     /// <summary>Every write that reached the disk, in order ("key=value", "-key", "clear").</summary>
     public List<string> Landed { get; } = [];
 
@@ -25,8 +28,23 @@ internal sealed class FullDiskStore : IKeyValueStore
     public void DeleteKey(string key) { Check(key); disk.DeleteKey(key); Landed.Add("-" + key); }
     public void DeleteAll() { Check("everything"); disk.DeleteAll(); Landed.Add("clear"); }
 
+    /// <summary>As a database does: a group that fails leaves the disk as it was.</summary>
+    public void WriteTogether(Action writes)
+    {
+        int landed = Landed.Count;
+        disk.WriteTogether(() =>
+        {
+            try { writes(); }
+            catch { Landed.RemoveRange(landed, Landed.Count - landed); throw; }
+        });
+        Groups++;
+    }
+
+    /// <summary>Groups that reached the disk.</summary>
+    public int Groups { get; private set; }
+
     private void Check(string key)
     {
-        if (Full) throw new IOException($"could not save '{key}' in the progress store: database or disk is full");
+        if (Full || key == FullAt) throw new IOException($"could not save '{key}' in the progress store: database or disk is full");
     }
 }

@@ -88,6 +88,49 @@ public class RetryingStoreTests
     }
 
     [Fact]
+    public void A_group_the_disk_refuses_halfway_waits_whole_reads_back_and_lands_in_one_go()
+    {
+        disk.SetInt("g", 10);
+        disk.Landed.Clear();
+        disk.FullAt = "claim";
+
+        store.WriteTogether(() =>
+        {
+            store.SetInt("g", store.GetInt("g") + 50);
+            store.SetString("claim", "day 1");
+            store.SetInt("g", store.GetInt("g") + 1);
+        });
+        Assert.Empty(disk.Landed); // the gold that fitted before the refusal did not land alone
+        Assert.Equal(10, disk.GetInt("g"));
+        Assert.Equal((61, "day 1"), (store.GetInt("g"), store.GetString("claim")));
+        Assert.Equal(2, store.PendingCount);
+
+        // A later single write queues behind the group; the whole list lands as one group.
+        store.SetInt("other", 1);
+        store.Tick(1.0);
+        Assert.Empty(disk.Landed);
+        disk.FullAt = null;
+        store.Tick(2.0);
+        Assert.Equal(["claim=day 1", "g=61", "other=1"], disk.Landed);
+        Assert.Equal(1, disk.Groups);
+        Assert.False(store.HasPendingWrites);
+    }
+
+    [Fact]
+    public void A_group_that_throws_keeps_none_of_its_writes()
+    {
+        store.SetInt("g", 10);
+        Assert.Throws<InvalidOperationException>(() => store.WriteTogether(() =>
+        {
+            store.SetInt("g", 99);
+            throw new InvalidOperationException("a bug halfway");
+        }));
+        Assert.Equal(10, store.GetInt("g"));
+        Assert.Equal(10, disk.GetInt("g"));
+        Assert.False(store.HasPendingWrites);
+    }
+
+    [Fact]
     public void A_write_that_fails_for_another_reason_is_not_swallowed()
     {
         var broken = new RetryingStore(new ThrowingStore(), log);

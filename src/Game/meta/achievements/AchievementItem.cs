@@ -82,8 +82,12 @@ public sealed class AchievementItem : Component
         // The button is off until the request is met; a call from anywhere else gets nothing either.
         if (level.request > 0 && AchievementBook.Counter(Save, data.type) < level.request) return;
         SFXManager.instance?.PlaySFX(Clip.Click);
-        AchievementBook.SetClaimedTier(Save, data.type, tier + 1);
-        getReward(level.reward);
+        // The tier and its pay are kept together: a stop in between can neither lose the pay nor pay twice.
+        World.Store.WriteTogether(() =>
+        {
+            AchievementBook.SetClaimedTier(Save, data.type, tier + 1);
+            getReward(level.reward);
+        });
         updateUI();
     }
 

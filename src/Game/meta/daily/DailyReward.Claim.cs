@@ -9,7 +9,10 @@ public sealed partial class DailyReward
     private const int FlightCount = 5;
     private const float FlightInterval = 0.05f;
 
-    /// <summary>The claim button: stores the claim at once, then plays the gift's effect and grants it.</summary>
+    /// <summary>
+    /// The claim button: stores the claim, its cooldown and the gift together at once, then plays the gift's effect,
+    /// which only shows what is already kept.
+    /// </summary>
     public void ClaimNowClick()
     {
         if (lockButtons) return;
@@ -19,14 +22,18 @@ public sealed partial class DailyReward
         lockButtons = true;
 
         var item = dailyRewardItems[index];
-        StartCoroutine(RewardEffect(item));
-        item.SelectedDay();
-
         RefreshTime();
         endTime = now + debugTime + TimeSpan.FromHours(24);
-        SaveLoadGame.setTimeEndCoolDown(MetaClock.FormatCooldown(endTime));
-        SaveLoadGame.setLastReward(availableReward);
-        SaveLoadGame.setLastRewardTime(MetaClock.FormatClaim(now + debugTime));
+        int day = availableReward;
+        World.Store.WriteTogether(() =>
+        {
+            SaveLoadGame.setTimeEndCoolDown(MetaClock.FormatCooldown(endTime));
+            SaveLoadGame.setLastReward(day);
+            SaveLoadGame.setLastRewardTime(MetaClock.FormatClaim(now + debugTime));
+            getResult(item);
+        });
+        StartCoroutine(RewardEffect(item));
+        item.SelectedDay();
         lastRewardId = availableReward;
         availableReward = 0;
 
@@ -87,7 +94,6 @@ public sealed partial class DailyReward
                 break;
         }
         yield return new WaitForSeconds(1f);
-        getResult(item);
         lockButtons = false;
     }
 }

@@ -9,11 +9,10 @@ public sealed partial class Win
     /// <summary>Seconds between two 0.01 steps of a bar.</summary>
     private const float BarStep = 1f / 60f;
 
-    /// <summary>Flies the diamonds to their counter, then the gold; the diamonds are stored 0.2 s after the gold sets off.</summary>
+    /// <summary>Flies the diamonds to their counter, then the gold; both were kept when the screen opened.</summary>
     public IEnumerator GetReward()
     {
         int diamonds = diamondRewardValue;
-        pendingDiamonds += diamonds;
         if (diamonds > 0)
         {
             for (int i = 0; i < diamonds; i++)
@@ -24,41 +23,30 @@ public sealed partial class Win
             }
             yield return new WaitForSeconds(0.2f);
         }
-        StartCoroutine(getRewardAction(goldRewardValue, RewardFlight.CanvasPoint(goldRewardText), Math.Min(goldRewardValue, 5)));
-        yield return new WaitForSeconds(0.2f);
-        pendingDiamonds -= diamonds;
-        SaveLoadGame.I.setDiamond(Saturating.Add(SaveLoadGame.I.getDiamond(), diamonds));
+        StartCoroutine(FlyGold(RewardFlight.CanvasPoint(goldRewardText), Math.Min(goldRewardValue, 5)));
     }
 
-    /// <summary>
-    /// Flies <paramref name="numberEffect"/> coins from <paramref name="starPoint"/> (a canvas point) to the gold counter,
-    /// 0.05 s apart, then pays the whole <paramref name="goldValue"/> in one step.
-    /// </summary>
-    public IEnumerator getRewardAction(int goldValue, Vector2 starPoint, int numberEffect)
+    /// <summary>Flies <paramref name="numberEffect"/> coins from <paramref name="starPoint"/> (a canvas point) to the gold counter, 0.05 s apart.</summary>
+    private IEnumerator FlyGold(Vector2 starPoint, int numberEffect)
     {
-        pendingGold += goldValue;
         for (int i = 0; i < numberEffect; i++)
         {
             RewardFlight.FlyOne(World, RewardFlight.GoldEffect, effectParent?.Transform, starPoint, RewardFlight.CanvasPoint(goldUI), Clip.CoinCollect);
             yield return new WaitForSeconds(0.05f);
         }
-        pendingGold -= goldValue;
-        SaveLoadGame.I.setGold(Saturating.Add(SaveLoadGame.I.getGold(), goldValue));
     }
 
     /// <summary>
-    /// Shows the stored free-hero fill and, after a first-time win, raises it by 0.1. A full bar stores 0, opens the
-    /// free gift and drains once the gift popup is gone; the buttons stay locked until then.
+    /// Shows the free-hero fill rising from <paramref name="from"/> to the kept <paramref name="target"/>. A full bar
+    /// stores 0, opens the free gift and drains once the gift popup is gone; the buttons stay locked until then.
     /// </summary>
-    public IEnumerator UpdateFreeHeroProcess(bool isNewlevel)
+    private IEnumerator UpdateFreeHeroProcess(float from, float target)
     {
         lockButton = true;
-        float stored = SaveLoadGame.I.getFreeHeroProcess();
-        float shown = stored;
+        float shown = from;
         ShowFreeHero(shown);
         yield return new WaitForSeconds(0.5f);
 
-        float target = isNewlevel ? MathF.Min(Hundredth(stored + 0.1f), 1f) : stored;
         while (shown < target)
         {
             shown = MathF.Min(Hundredth(shown + 0.01f), target);
@@ -87,42 +75,37 @@ public sealed partial class Win
                 yield return null;
             }
         }
-        SaveLoadGame.I.setFreeHeroProcess(target);
         lockButton = false;
     }
 
     /// <summary>
-    /// Shows the stored bank and, after a first-time win, raises it by 0.1; a full bank becomes a button (the stored
-    /// fill stays just below full). With <paramref name="getComplete"/> the bank is being emptied: it stores 0 and drains.
+    /// Shows the bank rising from <paramref name="from"/> to the kept <paramref name="target"/>; a full bank becomes
+    /// a button (the stored fill stays just below full).
     /// </summary>
-    public IEnumerator UpdatePiggyBankProcess(bool isNewlevel, bool getComplete)
+    private IEnumerator FillPiggyBank(float from, float target)
     {
         lockButton = true;
-        float stored = SaveLoadGame.I.getPiggyBankProcess();
-        float shown = stored;
+        float shown = from;
         ShowPiggyBank(shown);
-
-        if (!getComplete)
+        yield return new WaitForSeconds(0.5f);
+        while (shown < target)
         {
-            yield return new WaitForSeconds(0.5f);
-            float target = isNewlevel ? MathF.Min(Hundredth(stored + 0.1f), 1f) : stored;
-            while (shown < target)
-            {
-                shown = MathF.Min(Hundredth(shown + 0.01f), target);
-                ShowPiggyBank(shown);
-                yield return new WaitForSeconds(BarStep);
-            }
-            yield return new WaitForSeconds(1f);
-            if (target >= 1f) MakePiggyBankButton();
-            else SaveLoadGame.I.setPiggyBankProcess(target);
-            lockButton = false;
-            yield break;
+            shown = MathF.Min(Hundredth(shown + 0.01f), target);
+            ShowPiggyBank(shown);
+            yield return new WaitForSeconds(BarStep);
         }
+        yield return new WaitForSeconds(1f);
+        if (target >= 1f) MakePiggyBankButton();
+        lockButton = false;
+    }
 
-        SaveLoadGame.I.setPiggyBankProcess(0);
+    /// <summary>Shows the emptied bank draining from where it stands.</summary>
+    private IEnumerator DrainPiggyBank()
+    {
+        lockButton = true;
         RemovePiggyBankButton();
         // The emptying starts from the full bank the player tapped.
-        shown = MathF.Max(shown, piggyBankProcess?.FillAmount ?? 0f);
+        float shown = piggyBankProcess?.FillAmount ?? 0f;
         while (true)
         {
             shown = MathF.Max(0f, Hundredth(shown - 0.01f));
@@ -137,13 +120,22 @@ public sealed partial class Win
         }
     }
 
-    /// <summary>Empties the full bank: 1000 gold fly in from the bar and the bank drains to 0.</summary>
+    /// <summary>Empties the full bank: its 1000 gold and the empty bank are kept together, then fly in and drain.</summary>
     public void GetRewardPiggyBank()
     {
         SFXManager.instance?.PlaySFX(Clip.Click);
-        StartCoroutine(getRewardAction(1000, RewardFlight.CanvasPoint(piggyBankProcess), 20));
-        StartCoroutine(UpdatePiggyBankProcess(false, true));
+        var save = SaveLoadGame.I;
+        World.Store.WriteTogether(() =>
+        {
+            save.setGold(Saturating.Add(save.getGold(), PiggyBankGold));
+            save.setPiggyBankProcess(0);
+        });
+        StartCoroutine(FlyGold(RewardFlight.CanvasPoint(piggyBankProcess), 20));
+        StartCoroutine(DrainPiggyBank());
     }
+
+    /// <summary>What a full bank holds.</summary>
+    public const int PiggyBankGold = 1000;
 
     /// <summary>True while a free-gift popup is loaded over the screen.</summary>
     public bool IsFreeGiftOpen => World.Scenes.IsLoaded(FreeGiftScene);

@@ -52,9 +52,6 @@ public sealed partial class Win : SingletonMono<Win>
     private TypeWinGame goal;
     // Set once a button has asked to leave, so a second tap cannot open a second scene (or skip a stage).
     private bool leaving;
-    // Gold and diamonds already promised by a running flight; paid at once if the screen goes first.
-    private int pendingGold;
-    private int pendingDiamonds;
 
     /// <summary>The track this win belongs to.</summary>
     public WinTrack Track => track;
@@ -87,11 +84,30 @@ public sealed partial class Win : SingletonMono<Win>
         diamondRewardValue = reward.Diamonds;
         if (watchVideoText is not null) watchVideoText.Content = reward.AdvertText;
 
-        StartCoroutine(UpdateFreeHeroProcess(newLevel));
         bool showBank = a > 2;
+        // Everything the win earns is kept at once, in one go: the flights and the bars only show it arriving.
+        float heroFrom = save.getFreeHeroProcess(), bankFrom = save.getPiggyBankProcess();
+        float heroTo = newLevel ? MathF.Min(Hundredth(heroFrom + 0.1f), 1f) : heroFrom;
+        float bankTo = newLevel ? MathF.Min(Hundredth(bankFrom + 0.1f), 1f) : bankFrom;
+        World.Store.WriteTogether(() =>
+        {
+            switch (track)
+            {
+                case WinTrack.Arena: save.setArenaComplete(level); break;
+                case WinTrack.Dungeon: save.setDungeonComplete(level); break;
+                default: save.setLevelComplete(level); break;
+            }
+            if (goldRewardValue > 0) save.setGold(Saturating.Add(save.getGold(), goldRewardValue));
+            if (diamondRewardValue > 0) save.setDiamond(Saturating.Add(save.getDiamond(), diamondRewardValue));
+            if (heroTo != heroFrom) save.setFreeHeroProcess(heroTo);
+            // A full bank is not stored as full: it stays a step short until it is emptied.
+            if (showBank && bankTo != bankFrom && bankTo < 1f) save.setPiggyBankProcess(bankTo);
+        });
+
+        StartCoroutine(UpdateFreeHeroProcess(heroFrom, heroTo));
         PiggyBankPanel?.SetActive(showBank);
         if (piggyBankFullBadge is not null) piggyBankFullBadge.SetActive(false);
-        if (showBank) StartCoroutine(UpdatePiggyBankProcess(newLevel, false));
+        if (showBank) StartCoroutine(FillPiggyBank(bankFrom, bankTo));
         else CloseBankGap();
 
         if (goldRewardText is not null) goldRewardText.Content = "+" + Num(goldRewardValue);
@@ -100,22 +116,11 @@ public sealed partial class Win : SingletonMono<Win>
 
         SFXManager.instance?.PlayMusicSFX(Clip.IngameBackgroundSmall);
         SFXManager.instance?.PlaySFX(Clip.Win);
-
-        switch (track)
-        {
-            case WinTrack.Arena: save.setArenaComplete(level); break;
-            case WinTrack.Dungeon: save.setDungeonComplete(level); break;
-            default: save.setLevelComplete(level); break;
-        }
     }
 
     protected override void OnDestroy()
     {
         if (GameManager.instance is { } gm) gm.SceneRefused -= OnSceneRefused;
-        // A flight cut short by the scene change still pays what it promised.
-        if (pendingGold > 0) SaveLoadGame.I.setGold(Saturating.Add(SaveLoadGame.I.getGold(), pendingGold));
-        if (pendingDiamonds > 0) SaveLoadGame.I.setDiamond(Saturating.Add(SaveLoadGame.I.getDiamond(), pendingDiamonds));
-        pendingGold = pendingDiamonds = 0;
     }
 
     // Without the bank the free-hero row and the advert share its room, so no hole is left in the panel.
@@ -152,7 +157,8 @@ public sealed partial class Win : SingletonMono<Win>
             if (IsDestroyed) return;
             var (gold, coins) = WinReward.AdvertBonus(track, goal);
             if (gold <= 0) return;
-            StartCoroutine(getRewardAction(gold, RewardFlight.CanvasPoint(watchRewardButton?.GetComponent<RectTransform>()), coins));
+            SaveLoadGame.I.setGold(Saturating.Add(SaveLoadGame.I.getGold(), gold));
+            StartCoroutine(FlyGold(RewardFlight.CanvasPoint(watchRewardButton?.GetComponent<RectTransform>()), coins));
         }, "Win", "RewardWinGame");
     }
 

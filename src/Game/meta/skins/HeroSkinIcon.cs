@@ -102,15 +102,24 @@ public sealed class HeroSkinIcon : Component
             case HeroSkinTypeGet.diamond:
                 if (save.getDiamond() < d.value) return;
                 isBought = true;
-                save.setDiamond(save.getDiamond() - d.value);
-                Equip(save, d);
+                // The price and the skin are kept together, so a stop in between never takes one without the other.
+                World.Store.WriteTogether(() =>
+                {
+                    save.setDiamond(save.getDiamond() - d.value);
+                    Own(save, d);
+                });
+                ShowEquipped();
                 break;
             case HeroSkinTypeGet.golld:
                 if (save.getGold() < d.value) return;
                 isBought = true;
-                save.setGold(save.getGold() - d.value);
-                Equip(save, d);
-                save.setGoldSpent(Saturating.Add(save.getGoldSpent(), d.value));
+                World.Store.WriteTogether(() =>
+                {
+                    save.setGold(save.getGold() - d.value);
+                    Own(save, d);
+                    save.setGoldSpent(Saturating.Add(save.getGoldSpent(), d.value));
+                });
+                ShowEquipped();
                 GameCanvas.CheckShowSpentCoinAchievement(World);
                 break;
         }
@@ -140,10 +149,14 @@ public sealed class HeroSkinIcon : Component
         selected?.SetActive(false);
     }
 
-    private void Equip(SaveLoadGame save, HeroSkinData d)
+    private static void Own(SaveLoadGame save, HeroSkinData d)
     {
         save.setHeroSkinCanUsed(d.id);
         save.setSkinHeroUsing(d.id);
+    }
+
+    private void ShowEquipped()
+    {
         Shop?.changeUsingSkin();
         UsingSkin();
     }

@@ -13,11 +13,26 @@ public sealed partial class Spin
 
     // The message shown last was for the doubled prize, so its OK offers no further doubling.
     private bool messageWasDoubled;
+    // The prize of the last draw, already paid.
+    private SpinItem? drawn;
 
-    /// <summary>Pays the segment under the pointer; <paramref name="x2"/> marks the second, doubled payment.</summary>
+    /// <summary>Shows the drawn prize arriving; <paramref name="x2"/> marks the second, doubled payment.</summary>
     public void getReward(bool x2)
     {
-        if (SegmentUnderPointer() is { } item) StartCoroutine(EffectGetResult(item, x2));
+        if ((drawn ?? SegmentUnderPointer()) is { } item) StartCoroutine(EffectGetResult(item, x2));
+    }
+
+    /// <summary>Keeps a payment of the prize and the end of the 24-hour wait it starts, together.</summary>
+    private void Pay(SpinItem item)
+    {
+        RefreshTime();
+        endTime = now + debugTime + TimeSpan.FromHours(24);
+        World.Store.WriteTogether(() =>
+        {
+            // "Double" is the same prize paid a second time, so the amount itself is never doubled.
+            item.getResult(false);
+            SaveLoadGame.setTimeEndCoolDownSpin(MetaClock.FormatCooldown(endTime));
+        });
     }
 
     public void X2Reward()
@@ -28,6 +43,7 @@ public sealed partial class Spin
             SFXManager.instance?.PlaySFX(Clip.Click);
             Show(x2RewardButton, false);
             Show(noThanksText, false);
+            if ((drawn ??= SegmentUnderPointer()) is { } item) Pay(item);
             getReward(true);
         }, AdLocation, "X2Reward");
     }
@@ -58,14 +74,13 @@ public sealed partial class Spin
         {
             case SpinItemType.diamond:
                 yield return RewardFlight.Fly(World, RewardFlight.DiamondEffect, parent, from, RewardFlight.CanvasPoint(diamondUI), 5, 0.05f, Clip.DiamondCollect);
-                PayAndOffer(item, x2);
+                OfferDouble(item, x2);
                 break;
             case SpinItemType.gold:
                 yield return RewardFlight.Fly(World, RewardFlight.GoldEffect, parent, from, RewardFlight.CanvasPoint(goldUI), 5, 0.05f, Clip.CoinCollect);
-                PayAndOffer(item, x2);
+                OfferDouble(item, x2);
                 break;
             case SpinItemType.hint:
-                item.getResult(false);
                 ShowMessage(item, x2);
                 break;
         }
@@ -76,16 +91,11 @@ public sealed partial class Spin
             Show(spinNowButton, true);
             World.Log.Info(SpinNowLogLine);
         }
-        RefreshTime();
-        endTime = now + debugTime + TimeSpan.FromHours(24);
-        SaveLoadGame.setTimeEndCoolDownSpin(MetaClock.FormatCooldown(endTime));
         StartCoroutine(coolDown());
     }
 
-    private void PayAndOffer(SpinItem item, bool x2)
+    private void OfferDouble(SpinItem item, bool x2)
     {
-        // "Double" is the same prize paid a second time, so the amount itself is never doubled.
-        item.getResult(false);
         if (x2) return;
         Show(x2RewardButton, true);
         StartCoroutine(ShowNoThanks());

@@ -164,6 +164,9 @@ public sealed partial class Spin : SingletonMono<Spin>
         if (spinCircle is null) { SpinComplete(); return; }
         var t = spinCircle.Transform;
         float rest = SpinWheel.RestingRotation(t.LocalRotation, a, b);
+        // The draw decides the prize: it is kept now, with the wait for the next spin; the turn only shows it.
+        drawn = items.Count > 0 ? items[SpinWheel.SegmentAtRest(rest, items.Count)] : null;
+        if (drawn is not null) Pay(drawn);
         t.LocalRotation += b / 2f;
         t.TweenRotate(rest, SpinWheel.TurnSeconds).SetEase(Ease.OutCubic).OnComplete(SpinComplete);
     }

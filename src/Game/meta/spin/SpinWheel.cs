@@ -32,6 +32,14 @@ public static class SpinWheel
     public static float RestingRotation(float rotation, int draw, float segmentAngle) =>
         rotation + segmentAngle / 2f + TurnDegrees(TurnSegments(draw, segmentAngle), segmentAngle);
 
+    /// <summary>The segment whose wedge centre is under the pointer when the wheel rests at <paramref name="rotation"/>.</summary>
+    public static int SegmentAtRest(float rotation, int segments)
+    {
+        if (segments <= 0) return 0;
+        int i = (int)MathF.Round(-rotation / SegmentAngle(segments)) % segments;
+        return i < 0 ? i + segments : i;
+    }
+
     /// <summary>The rotation of segment i's object on the wheel: b·(i + 0.5).</summary>
     public static float SegmentRotation(int index, float segmentAngle) => segmentAngle * (index + 0.5f);
 

@@ -4,7 +4,7 @@ using Hedgefire.Engine;
 
 namespace Hedgefire.Game.Tests.Meta.Daily;
 
-/// <summary>Claiming a day: what is stored at once, the payout after its effect, and the lock while it plays.</summary>
+/// <summary>Claiming a day: the claim and its gift stored at once, the effect that shows it, and the lock while it plays.</summary>
 public class DailyClaimTests
 {
     private readonly DailyHarness h = new();
@@ -73,7 +73,7 @@ public class DailyClaimTests
     [InlineData(1, "g_o_l_d", 50, "prefabs/GoldEffect")]
     [InlineData(4, "d_i_a_m_o_n_d", 3, "prefabs/DiamondEffect")]
     [InlineData(6, "g_o_l_d", 200, "prefabs/GoldEffect")]
-    public void Gold_and_diamonds_arrive_after_five_flights_and_a_second(int day, string key, int amount, string template)
+    public void Gold_and_diamonds_are_kept_at_the_claim_and_shown_by_five_flights(int day, string key, int amount, string template)
     {
         h.Host.Store.SetInt(key, 10);
         if (day > 1) h.Claimed(day - 1, 30);
@@ -81,18 +81,17 @@ public class DailyClaimTests
         h.Host.Audio.Played.Clear();
         var parent = h.Popup.effectParent!;
         h.TapClaim();
+        Assert.Equal(10 + amount, h.Host.Store.GetInt(key, 0));
 
         h.Host.StepSeconds(0.22f);
         Assert.Equal(5, parent.Children.Count);
         Assert.All(parent.Children, c => Assert.Equal(template.Split('/')[1], c.GameObject.Name));
-        Assert.Equal(10, h.Host.Store.GetInt(key, 0));
 
         h.Host.StepSeconds(0.6f);
         Assert.Empty(parent.Children); // every flight has landed
         var sound = template == RewardFlight.GoldEffect ? "CoinCollect" : "DiamondCollect";
         Assert.Equal(5, h.Host.Audio.Played.Count(p => p.Clip == sound));
-        Assert.Equal(10, h.Host.Store.GetInt(key, 0)); // still inside the second after the flights
-        Assert.True(h.Popup.lockButtons);
+        Assert.True(h.Popup.lockButtons); // still inside the second after the flights
 
         h.Host.StepSeconds(0.6f);
         Assert.Equal(10 + amount, h.Host.Store.GetInt(key, 0));
@@ -113,10 +112,9 @@ public class DailyClaimTests
         Assert.True(h.Shown("Body"));
         Assert.Equal("Congratulation! \n You have recieved 1", h.Popup.messageText!.Content);
         Assert.Equal("meta/hint", h.Popup.messageIcon!.Sprite!.Name);
-        Assert.Equal(2, SaveLoadGame.I.getHintCount());
+        Assert.Equal(3, SaveLoadGame.I.getHintCount());
 
         h.Host.StepSeconds(1.05f);
-        Assert.Equal(3, SaveLoadGame.I.getHintCount());
         h.Host.StepSeconds(0.3f);
         h.TapObject("OkButton");
         h.Host.StepFrames(2);
@@ -133,10 +131,6 @@ public class DailyClaimTests
         var gift = h.Tiles[6].data!;
         Assert.Equal(GiftItemType.hero_free, gift.type);
         h.TapClaim();
-        h.Host.StepSeconds(0.5f);
-        Assert.DoesNotContain(gift.value, SaveLoadGame.I.getHeroSkinCanUsed());
-
-        h.Host.StepSeconds(0.6f);
         Assert.Contains(gift.value, SaveLoadGame.I.getHeroSkinCanUsed());
         Assert.Equal(gift.value, SaveLoadGame.I.getSkinHeroUsing());
         Assert.Equal(HeroSkinTypeGet.Ads, GameManager.instance!.heroSkinDatas.Single(s => s.id == gift.value).type);

@@ -133,7 +133,7 @@ public class WinBarTests
         stage.Tap("PiggyBankPanel"); // the bank is no longer a button
         stage.Host.StepSeconds(0.3f);
         Assert.True(stage.CountEffects("GoldEffect") > 0);
-        Assert.Equal(gold, stage.Gold); // paid in one step when the flight ends
+        Assert.Equal(gold + 1000, stage.Gold); // kept with the emptied bank at the tap; the flight only shows it
 
         stage.Host.StepUntil(() => !win.lockButton, 300);
         stage.Host.StepSeconds(0.5f);

@@ -12,10 +12,11 @@ public class SpinFlowTests
     private static DateTime Parse(string stored) =>
         DateTime.ParseExact(stored, MetaClock.CooldownPattern, CultureInfo.InvariantCulture);
 
-    private static void AssertCooldownFromNow(SpinHarness h, int offsetHours, double hours)
+    // A prize decided by a watched video is kept as the video's close arrives, a frame before the check.
+    private static void AssertCooldownFromNow(SpinHarness h, int offsetHours, double hours, double withinMs = 1.0)
     {
         var expected = h.Host.Clock.Now + TimeSpan.FromHours(offsetHours + hours);
-        Assert.InRange((Parse(h.StoredEnd) - expected).Duration().TotalMilliseconds, 0, 1.0);
+        Assert.InRange((Parse(h.StoredEnd) - expected).Duration().TotalMilliseconds, 0, withinMs);
     }
 
     [Fact]
@@ -43,11 +44,13 @@ public class SpinFlowTests
         h.Settle();
         var spin = h.Popup;
         Assert.False(SpinHarness.Shown(spin.freeSpinButton));
-        Assert.Contains(spin.timeText!.Content, new[] { "24: 00:00", "23: 59:59" });
+        // The wait began when the spin was decided, at the tap, some six seconds ago.
+        Assert.Matches(@"^23: 59:5\d$", spin.timeText!.Content);
         Assert.True(spin.timeText.GameObject.ActiveInHierarchy);
+        var shown = spin.timeText.Content;
         h.Host.StepSeconds(3f);
-        Assert.StartsWith("23: 59:5", spin.timeText.Content);
-        Assert.NotEqual("23: 59:59", spin.timeText.Content);
+        Assert.Matches(@"^23: 59:[45]\d$", spin.timeText.Content);
+        Assert.NotEqual(shown, spin.timeText.Content);
 
         h.Tap(spin.noThanksText); // offered 3 s after the double-prize button
         h.Tap(spin.GameObject.Transform.Find("CloseButton")!.GameObject);
@@ -74,24 +77,25 @@ public class SpinFlowTests
             if (kind == "paid") SaveLoadGame.setTimeEndCoolDownSpin(MetaClock.FormatCooldown(MetaClock.Now(World.Current) + TimeSpan.FromHours(3)));
         });
         var spin = h.Popup;
+        var before = h.StoredEnd;
         if (kind == "paid")
         {
             h.Tap(spin.spinNowButton);
             h.WatchVideo();
         }
         else h.Tap(spin.freeSpinButton);
-        var before = h.StoredEnd;
-        h.Host.StepUntil(() => h.StoredEnd != before, 900);
-        AssertCooldownFromNow(h, offset, 24);
+        Assert.NotEqual(before, h.StoredEnd); // kept with the prize when the spin is decided
+        AssertCooldownFromNow(h, offset, 24, kind == "paid" ? 20 : 1);
 
         if (kind != "doubled") return;
         h.Settle();
         h.Host.StepSeconds(1f);
+        h.Host.Clock.Advance(TimeSpan.FromMinutes(5));
+        before = h.StoredEnd;
         h.Tap(spin.x2RewardButton);
         h.WatchVideo();
-        before = h.StoredEnd;
-        h.Host.StepUntil(() => h.StoredEnd != before, 300);
-        AssertCooldownFromNow(h, offset, 24);
+        Assert.NotEqual(before, h.StoredEnd);
+        AssertCooldownFromNow(h, offset, 24, 20);
     }
 
     [Fact]
