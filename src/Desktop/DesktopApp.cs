@@ -20,6 +20,7 @@ public sealed class DesktopApp : IDisposable
     private readonly RaylibInput input = new();
     private readonly GameFont font = new();
     private RaylibRenderer? renderer;
+    private StillScreen? screen;
     private RaylibAudio? audio;
     private IKeyValueStore? store;
     private World? world;
@@ -81,9 +82,10 @@ public sealed class DesktopApp : IDisposable
             return 2;
         }
 
-        Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : world.Screen.TargetFrameRate);
+        Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : Paced(world.Screen.TargetFrameRate));
         audio.Open(log);
         renderer = new RaylibRenderer(font, log.Warn) { OwnMultisampling = ownMultisampling };
+        screen = new StillScreen(renderer);
         UpdateView();
         GameSetup.StartAt(world, sceneName);
 
@@ -153,45 +155,82 @@ public sealed class DesktopApp : IDisposable
 
     private LetterboxView UpdateView()
     {
-        var view = WindowLetterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var view = WindowLetterbox.Fit(width, height);
         renderer!.View = view;
+        screen!.SetSurface(view, width, height);
         world!.Screen.Width = view.Width;
         world.Screen.Height = view.Height;
         return view;
     }
 
+    /// <summary>
+    /// The frame rate to pace at: the game's, but never faster than the display shows frames (a game asking for no limit
+    /// gets the display's rate, where the display tells it).
+    /// </summary>
+    private static int Paced(int wanted)
+    {
+        int display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (display <= 0) return Math.Max(0, wanted);
+        return wanted <= 0 ? display : Math.Min(wanted, display);
+    }
+
+    /// <summary>A screen left undrawn is drawn again this often anyway, in case the window's pixels were lost.</summary>
+    public const double StillRefreshSeconds = 1.0;
+
     private int RunInteractive()
     {
         var w = world!;
-        bool focused = true;
-        int fps = w.Screen.TargetFrameRate;
+        var still = screen!;
+        bool focused = true, minimised = false;
+        int wanted = w.Screen.TargetFrameRate, fps = Paced(wanted);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double frameStart = 0, lastDrawn = 0;
         // A logout or Ctrl+C ends the game like closing its window, so progress is saved and the log says so.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, paced at {fps} frames a second");
         while (!Raylib.WindowShouldClose() && !w.QuitRequested && !stopSignalled)
         {
-            bool nowFocused = Raylib.IsWindowFocused();
+            bool nowFocused = Raylib.IsWindowFocused(), nowMinimised = Raylib.IsWindowMinimized();
             if (nowFocused != focused)
             {
                 focused = nowFocused;
                 w.SetApplicationPaused(!focused);
+                still.ForceDraw = true;
             }
-            if (w.Screen.TargetFrameRate != fps)
+            if (nowMinimised != minimised) { minimised = nowMinimised; still.ForceDraw = true; }
+            if (w.Screen.TargetFrameRate != wanted)
             {
-                fps = w.Screen.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, fps));
+                wanted = w.Screen.TargetFrameRate;
+                fps = Paced(wanted);
+                Raylib.SetTargetFPS(fps);
             }
+            double now = clock.Elapsed.TotalSeconds, step = now - frameStart;
+            frameStart = now;
+            if (now - lastDrawn >= StillRefreshSeconds) still.ForceDraw = true;
             var view = UpdateView();
             var frame = input.Read(view);
             // From the frame's keys, which include a tap shorter than a frame.
             if (frame.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
             Raylib.BeginDrawing();
             // The engine clamps long frames (a dragged window, a breakpoint) itself.
-            w.Step(Raylib.GetFrameTime(), frame, renderer);
-            Raylib.EndDrawing();
+            w.Step((float)step, frame, still);
+            if (still.Drawn)
+            {
+                Raylib.EndDrawing();
+                lastDrawn = clock.Elapsed.TotalSeconds;
+            }
+            else
+            {
+                // Nothing changed on the screen: no swap, only the input read and the wait for the next frame.
+                Raylib.PollInputEvents();
+                double left = frameStart + 1.0 / Math.Max(1, fps) - clock.Elapsed.TotalSeconds;
+                if (left > 0) Raylib.WaitTime(left);
+            }
             WarmUpSounds();
         }
+        log.Info($"{still.FramesDrawn} of {still.FramesSeen} frames drawn");
         log.Info(w.QuitRequested ? "the game asked to quit" : stopSignalled ? "stopped by a signal" : "the window was closed");
         return 0;
     }
@@ -247,17 +286,21 @@ public sealed class DesktopApp : IDisposable
     private int RunScreenshot(string path)
     {
         var w = world!;
+        var still = screen!;
         for (int i = 1; i <= Options.Frames; i++)
         {
             if (Raylib.WindowShouldClose()) throw new DesktopException($"the window was closed after {i - 1} of {Options.Frames} frames; no screenshot taken");
             var view = UpdateView();
+            // The last frame is the picture: it is drawn whatever it shows.
+            still.ForceDraw = i == Options.Frames;
             Raylib.BeginDrawing();
-            w.Step(FixedStep, input.Idle(), renderer);
+            w.Step(FixedStep, input.Idle(), still);
             if (i == Options.Frames) ScreenCapture.SavePng(view, path);
-            Raylib.EndDrawing();
+            if (still.Drawn) Raylib.EndDrawing();
+            else Raylib.PollInputEvents();
             WarmUpSounds();
         }
-        log.Info($"screenshot of {Options.Frames} frames saved at {path}");
+        log.Info($"screenshot of {Options.Frames} frames saved at {path}; {still.FramesDrawn} of {still.FramesSeen} frames drawn");
         return 0;
     }
 

@@ -11,7 +11,7 @@ namespace Hedgefire.Desktop;
 /// pixel. Shelves fill the texture top to bottom; a full texture is emptied and filled again, and if that keeps
 /// happening the pictures rest for a while and drawings reach the screen as they come.
 /// </summary>
-internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, GlyphAtlas glyphs, Action<string>? multisampleWarn) : IPictures, IDisposable
+internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOffset, Action restoreClip, GlyphAtlas glyphs, Action<string>? multisampleWarn) : IPictures, IPictureQuery, IDisposable
 {
     // The biggest army field's idle soldiers and the characters over it, in every step of their clips, fit in it.
     public const int Width = 1024, Height = 1024;
@@ -50,6 +50,8 @@ internal sealed unsafe class PictureAtlas(GpuBatch screen, Func<Vector2> viewOff
         painter.BeginFrame();
         newThisFrame = 0;
     }
+
+    public bool Has(ulong key) => slots.ContainsKey(key);
 
     public bool Draw(ulong key, Vector2 anchor)
     {

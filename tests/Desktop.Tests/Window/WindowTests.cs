@@ -47,6 +47,29 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
     }
 
     [Fact]
+    public void A_still_screen_is_not_drawn_again_and_a_moving_one_is_drawn_every_frame()
+    {
+        int Drawn(string scene, int frames)
+        {
+            var data = Path.Combine(tmp, scene + frames);
+            var run = GameProcess.Run(["--scene", scene, "--screenshot", Path.Combine(tmp, "still.png"), "--frames", $"{frames}", "--data-dir", data], display.GameEnvironment());
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var line = File.ReadAllLines(Path.Combine(data, "hedgefire.log")).Single(l => l.Contains(" INFO screenshot of "));
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"; (\d+) of (\d+) frames drawn");
+            Assert.True(m.Success, line);
+            Assert.Equal(frames, int.Parse(m.Groups[2].Value));
+            return int.Parse(m.Groups[1].Value);
+        }
+
+        // The settings panel opens in well under a second and then stands still: five more seconds draw a handful of
+        // frames at most (here only the screenshot's own).
+        int settled = Drawn("setting", 60), later = Drawn("setting", 360);
+        Assert.InRange(later - settled, 0, 3);
+        // Soldiers marching: every frame differs and each is drawn.
+        Assert.Equal(120, Drawn("Autoplay28", 120));
+    }
+
+    [Fact]
     public void A_level_file_plays_in_the_window_and_a_broken_one_is_refused_in_the_loaders_words()
     {
         var data = Path.Combine(tmp, "data");
