@@ -14,6 +14,8 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
     /// <summary>Whether the keys' focus stops on it (a level's own buttons leave the keys to the board).</summary>
     public bool KeyFocusable { get; set; } = true;
+    /// <summary>Where the keys' focus starts on its screen (the screen's main action), rather than its first button.</summary>
+    public bool FocusFirst { get; set; }
     public UiEvent OnClick { get; } = new();
 
     /// <summary>The scale shown while held.</summary>

@@ -44,6 +44,9 @@ public sealed class UiFocus
         if (button is not null) Visible = true;
     }
 
+    /// <summary>Shows the ring where the focus is, or on the top screen's first button, as a key press would.</summary>
+    public void Show() => Visible = true;
+
     /// <summary>Hides the ring (the focus is kept for the next key).</summary>
     public void Hide() => Visible = false;
 
@@ -60,6 +63,8 @@ public sealed class UiFocus
         Collect();
         if (Focused is not null && !candidates.Contains(Focused)) Focused = null;
         if (Focused is null && Scope is not null && last.TryGetValue(Scope, out var before) && candidates.Contains(before)) Focused = before;
+        // While the keys are in use a screen that opens (a popup, the next page) shows its focus at once.
+        if (Focused is null && Visible && candidates.Count > 0) Focused = Starting();
         Remember();
         if (Scope is null || !input.KeyOrPadUsed || input.TextEntryActive) return;
 
@@ -72,7 +77,7 @@ public sealed class UiFocus
         // The first press shows where the focus is; it moves or presses from the second on.
         if (!Visible || Focused is null)
         {
-            Focused ??= candidates[0];
+            Focused ??= Starting();
             Visible = true;
             Remember();
             return;
@@ -87,6 +92,13 @@ public sealed class UiFocus
         else if (previous) Focused = candidates[(at - 1 + candidates.Count) % candidates.Count];
         else if (Nearest(at, dir) is int to) Focused = candidates[to];
         Remember();
+    }
+
+    // The screen's main action when it marks one, else its first button in reading order.
+    private Button Starting()
+    {
+        foreach (var b in candidates) if (b.FocusFirst) return b;
+        return candidates[0];
     }
 
     private void Remember()
@@ -186,7 +198,9 @@ public sealed class UiFocus
         float pad = (6f + 2f * pulse) * scale;
         float radius = MathF.Min(r.Width, r.Height) * 0.3f + pad;
         ctx.BeginObject(b.GameObject, Matrix3x2.Identity, Color.White);
-        ctx.RoundedRectOutline(r.X - pad - 2 * scale, r.Y - pad - 2 * scale, r.Width + 2 * pad + 4 * scale, r.Height + 2 * pad + 4 * scale, radius + 2 * scale, 3f * scale, Palette.Ink.WithAlpha(0.85f));
-        ctx.RoundedRectOutline(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad, radius, 4f * scale, Palette.UiYellow.WithAlpha(0.75f + 0.25f * pulse));
+        float band = 5f * scale, rim = 2.5f * scale;
+        ctx.RoundedRectOutline(r.X - pad - band - rim, r.Y - pad - band - rim, r.Width + 2 * (pad + band + rim), r.Height + 2 * (pad + band + rim), radius + band + rim, rim, Palette.Ink.WithAlpha(0.9f));
+        ctx.RoundedRectOutline(r.X - pad - band, r.Y - pad - band, r.Width + 2 * (pad + band), r.Height + 2 * (pad + band), radius + band, band, Palette.UiYellow.WithAlpha(0.8f + 0.2f * pulse));
+        ctx.RoundedRectOutline(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad, radius, rim, Palette.Ink.WithAlpha(0.9f));
     }
 }

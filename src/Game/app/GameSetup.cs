@@ -43,6 +43,7 @@ public static class GameSetup
         BoardTemplates.Register(world);
         LevelScenes.Register(world);
         LevelAutoplay.Register(world);
+        KeyTour.Register(world);
         GridBoardScenes.Register(world);
         MetaTemplates.Register(world);
         ResultScenes.Register(world);

@@ -52,6 +52,7 @@ public static class PopupCheatView
             var button = image.GameObject.AddComponent<Button>();
             button.PressedScale = 1f;
             button.PressedTint = Color.White;
+            button.KeyFocusable = false; // nor may the keys' focus
             button.OnClick.AddListener(b.Click);
         }
         return gesture;

@@ -57,6 +57,7 @@ public static class DailyRewardScenes
 
         var claim = Ui.CreateImage(panel, "ClaimButton", new Vector2(520, 170), Color.White, DailyRewardArt.ClaimButton, new Vector2(0, -672));
         var claimButton = claim.GameObject.AddComponent<Button>();
+        claimButton.FocusFirst = true;
         var claimLabel = Ui.CreateText(claim, "Label", "CLAIM", 84);
         claimLabel.Outline = Palette.Ink;
         claimLabel.OutlineWidth = 8;

@@ -41,6 +41,7 @@ public static class MenuView
         BuildDungeon(world, stage, menu);
 
         var play = Ui.CreateButton(canvas, "PlayButton", "PLAY", new Vector2(600, 190), menu.OpenLevelWaitingComplete, Palette.UiGreen, new Vector2(0, -390));
+        play.FocusFirst = true;
         var playImage = play.GetComponent<Image>()!;
         playImage.OutlineColor = Palette.Ink;
         playImage.OutlineWidth = 10;

@@ -22,7 +22,7 @@ internal static class LoseLayout
         ResultsUi.Label(panel, "FailedText", "LEVEL FAILED", 96, new Vector2(760, 120), new Vector2(0, -50), Palette.UiRed);
 
         ResultsUi.AdvertButton(panel, "SkipButton", new Vector2(620, 160), new Vector2(0, -250), "Skip", null, () => lose.Skip());
-        ResultsUi.RoundButton(panel, "ReplayButton", 200, Palette.UiOrange, ResultsArt.Replay, new Vector2(-160, -500), () => lose.RestartGame());
+        ResultsUi.RoundButton(panel, "ReplayButton", 200, Palette.UiOrange, ResultsArt.Replay, new Vector2(-160, -500), () => lose.RestartGame()).FocusFirst = true;
         BackButton.Mark(ResultsUi.RoundButton(panel, "HomeButton", 200, Palette.UiBlue, ResultsArt.Home, new Vector2(160, -500), () => lose.Home()));
         PopupFrame.AddPopIn(panel);
         return lose;

@@ -62,6 +62,7 @@ internal static class WinLayout
 
         ResultsUi.RoundButton(panel, "ReplayButton", 180, Palette.UiOrange, ResultsArt.Replay, new Vector2(-300, -690), () => win.RestartGame());
         var next = ResultsUi.RoundButton(panel, "NextButton", 240, Palette.UiGreen, ResultsArt.Next, new Vector2(0, -690), () => win.Next());
+        next.FocusFirst = true;
         next.GameObject.AddComponent(new GUISizePingPong { minScale = new Vector3(0.92f, 0.92f, 1f), changeDelay = 0.025f });
         BackButton.Mark(ResultsUi.RoundButton(panel, "HomeButton", 180, Palette.UiBlue, ResultsArt.Home, new Vector2(300, -690), () => win.Home()));
 

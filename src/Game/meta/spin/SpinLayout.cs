@@ -54,6 +54,7 @@ internal static class SpinLayout
 
         // ---- the action slot: only one of these shows at a time ----
         var free = Ui.CreateButton(panel, "FreeSpinButton", "FREE SPIN", ActionSize, () => spin?.FreeSpin(), Palette.UiGreen, new Vector2(0, ActionY));
+        free.FocusFirst = true;
         free.GameObject.AddComponent(new GUISizePingPong { minScale = new Vector3(0.94f), changeDelay = 0.04f });
         var spinNow = VideoButton(panel, "SpinNowButton", "SPIN NOW", Palette.UiOrange, () => spin?.SpinNow());
         var x2 = VideoButton(panel, "X2RewardButton", "X2 REWARD", Palette.UiBlue, () => spin?.X2Reward());

@@ -1,0 +1,70 @@
+using System.Collections;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Debug scenes "Keys"name: the screen or demo scene name opened as if the player had just pressed a key, so a
+/// screenshot shows the focus ring on it ("KeysMenu", "KeysWinDemo", …); "KeysPause" is Level5 with its pause open.
+/// A number after a dash moves the focus that many buttons on in reading order ("KeysMenu-3").
+/// </summary>
+public sealed class KeyTour : Component
+{
+    public const string Prefix = "Keys";
+
+    private static readonly string[] Screens =
+    [
+        "Menu", "Selectlevel", "SelectlevelDungeon", "HeroSkin", "WinDemo", "LoseDemo", "DailyDemo", "SpinDemo",
+        "AchievementDemo", "FreeGiftDemo", "MenuTourSettings", "MenuTourLevels", "MenuTourSpin", "MenuTourDaily",
+        "MenuTourAchievement", "MenuTourHeroes", "Arena1", "Pause",
+    ];
+
+    public string target = "";
+    public int steps;
+
+    public static void Register(World world)
+    {
+        foreach (var screen in Screens)
+            for (int steps = 0; steps <= 8; steps++)
+            {
+                var name = Prefix + screen + (steps > 0 ? "-" + steps : "");
+                var s = steps;
+                var target = screen;
+                world.Scenes.Register(name, _ =>
+                {
+                    var go = world.CreateObject("KeyTour");
+                    world.Scenes.DontDestroyOnLoad(go);
+                    go.AddComponent(new KeyTour { target = target, steps = s });
+                });
+            }
+    }
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return null;
+        World.Scenes.LoadSceneAsync(target == "Pause" ? "Level5" : target);
+        yield return new WaitForSecondsRealtime(1.2f);
+        if (target == "Pause")
+        {
+            PauseMenu.Open(World);
+            yield return new WaitForSecondsRealtime(0.5f);
+        }
+        World.Ui.Focus.Show();
+        yield return null;
+        for (int i = 0; i < steps; i++)
+        {
+            var list = World.Ui.Focus.Candidates;
+            if (list.Count == 0) break;
+            int at = World.Ui.Focus.Focused is { } f ? Math.Max(0, IndexOf(list, f)) : 0;
+            World.Ui.Focus.Focus(list[(at + 1) % list.Count]);
+        }
+    }
+
+    private static int IndexOf(IReadOnlyList<Button> list, Button b)
+    {
+        for (int i = 0; i < list.Count; i++) if (list[i] == b) return i;
+        return -1;
+    }
+}
