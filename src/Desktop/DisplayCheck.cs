@@ -11,8 +11,14 @@ namespace Hedgefire.Desktop;
 /// </summary>
 public static partial class DisplayCheck
 {
-    /// <summary>Why no window can open (one line), or null when a display is named.</summary>
-    public static string? Problem(IReadOnlyDictionary<string, string?> environment)
+    /// <summary>How long a display may take to answer before the game gives up on it.</summary>
+    public static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>Why no window can open (one line), or null when a display is named and, for X, opens.</summary>
+    public static string? Problem(IReadOnlyDictionary<string, string?> environment) => Problem(environment, AnswerTime);
+
+    /// <summary>As <see cref="Problem(IReadOnlyDictionary{string, string?})"/>, waiting at most <paramref name="answerTime"/> for an X server.</summary>
+    public static string? Problem(IReadOnlyDictionary<string, string?> environment, TimeSpan answerTime)
     {
         // Windows and macOS always have their one display; DISPLAY there (a Linux host's, under Wine) is not ours.
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
@@ -20,10 +26,56 @@ public static partial class DisplayCheck
         bool wayland = environment.TryGetValue("WAYLAND_DISPLAY", out var w) && !string.IsNullOrWhiteSpace(w);
         if (!x11 && !wayland)
             return "hedgefire: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); run it in a desktop session or under xvfb-run";
-        if (x11 && !wayland && LocalX11Socket(display!) is { } socket && !CanConnect(socket))
-            return $"hedgefire: cannot reach the display {display} (nothing is listening at {socket})";
-        return null;
+        if (!x11 || wayland) return null;
+        var shown = OutsideText.Quote(display!);
+        if (LocalX11Socket(display!) is { } socket && !CanConnect(socket))
+            return $"hedgefire: cannot reach the display {shown} (nothing is listening at {socket})";
+        // A name the X library cannot use (a dead forwarding, an unknown host, a mangled number) does not fail in the
+        // window library: it takes the process down. So the display is opened here first, by the system's X library.
+        return OpensX(display!, answerTime) switch
+        {
+            XAnswer.Opened => null,
+            XAnswer.Refused => $"hedgefire: cannot open the display {shown}: no X server there accepted the connection",
+            XAnswer.Silent => $"hedgefire: cannot open the display {shown}: it did not answer within {answerTime.TotalSeconds:0.#} s",
+            _ => "hedgefire: cannot open a window: the X11 library (libX11.so.6) is not installed",
+        };
     }
+
+    private enum XAnswer { Opened, Refused, Silent, NoLibrary }
+
+    private static XAnswer OpensX(string display, TimeSpan answerTime)
+    {
+        // A name with a NUL would be cut short by the C library; nothing real is called that.
+        if (display.Contains('\0')) return XAnswer.Refused;
+        var answer = XAnswer.Silent;
+        // Its own thread: a host that drops packets keeps the connect waiting for minutes.
+        var opening = new Thread(() =>
+        {
+            try
+            {
+                var connection = XOpenDisplay(display);
+                if (connection == IntPtr.Zero)
+                {
+                    answer = XAnswer.Refused;
+                    return;
+                }
+                XCloseDisplay(connection);
+                answer = XAnswer.Opened;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                answer = XAnswer.NoLibrary;
+            }
+        }) { IsBackground = true, Name = "display check" };
+        opening.Start();
+        return opening.Join(answerTime) ? answer : XAnswer.Silent;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 
     /// <summary>The socket path of a local X display (<c>:N</c>, <c>:N.S</c>, <c>unix:N</c>); null for remote ones.</summary>
     public static string? LocalX11Socket(string display)

@@ -23,13 +23,13 @@ public class DisplayCheckTests
     {
         // A display number no server here uses.
         var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = ":64999" });
-        Assert.Contains("cannot reach the display :64999", problem);
+        Assert.Contains("cannot reach the display ':64999'", problem);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_local_x_display_with_a_server_listening_is_accepted(bool abstractName)
+    public void A_local_x_socket_that_does_not_answer_as_an_x_server_is_refused_once_its_time_is_up(bool abstractName)
     {
         // A display number of its own, listened on at its file or at the same name in the abstract namespace.
         int number = 60000 + Environment.ProcessId % 4000 + (abstractName ? 1 : 0);
@@ -41,15 +41,29 @@ public class DisplayCheckTests
         server.Listen(1);
         try
         {
-            Assert.Null(DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }));
+            // Something listens, so the socket check passes; but it never speaks X, so opening it waits and gives up.
+            var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }, TimeSpan.FromSeconds(0.5));
+            Assert.Equal($"hedgefire: cannot open the display ':{number}': it did not answer within 0.5 s", problem);
         }
         finally
         {
             server.Close();
             File.Delete(path);
         }
-        // Once the server has gone, the same display is refused again.
-        Assert.NotNull(DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }));
+        // Once the server has gone, the same display is refused at once.
+        Assert.Contains("nothing is listening", DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }));
+    }
+
+    [Theory]
+    [InlineData("localhost:5999", "'localhost:5999'")] // what a dead forwarding leaves
+    [InlineData("nohost.invalid:0", "'nohost.invalid:0'")]
+    [InlineData("unix:abc", "'unix:abc'")]
+    [InlineData("\u001b]0;pwned\u0007:0", "'\\x1B]0;pwned\\x07:0'")]
+    [InlineData("\u001b[2J", "'\\x1B[2J'")]
+    public void A_display_name_the_x_library_cannot_open_is_refused_in_one_quoted_line(string display, string shown)
+    {
+        var problem = DisplayCheck.Problem(new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal($"hedgefire: cannot open the display {shown}: no X server there accepted the connection", problem);
     }
 
     [Theory]

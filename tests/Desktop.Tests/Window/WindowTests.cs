@@ -231,6 +231,21 @@ public sealed class WindowTests(DisplayFixture display) : IDisposable
         Assert.False(Directory.Exists(Path.Combine(tmp, "data")), "nothing should be written before the display check");
     }
 
+    [Theory]
+    [InlineData("localhost:5999")]
+    [InlineData("unix:abc")]
+    public void A_display_that_cannot_be_opened_exits_1_with_one_line_and_no_crash(string name)
+    {
+        var run = GameProcess.Run(["--data-dir", Path.Combine(tmp, "data")], new Dictionary<string, string?> { ["DISPLAY"] = name, ["WAYLAND_DISPLAY"] = null });
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Equal($"hedgefire: cannot open the display '{name}': no X server there accepted the connection", Assert.Single(run.StderrLines));
+        Assert.False(Directory.Exists(Path.Combine(tmp, "data")), "nothing should be written before the display check");
+    }
+
+    [Fact]
+    public void The_display_the_window_tests_use_passes_the_check() =>
+        Assert.Null(DisplayCheck.Problem(display.GameEnvironment()));
+
     [Fact]
     public void An_unknown_scene_exits_2_with_one_line_and_opens_no_window()
     {
