@@ -37,8 +37,12 @@ public static class CommandLine
         if (framesGiven && screenshot is null) return CommandLineResult.Fail("--frames only applies with --screenshot");
         if (result.GetValue(g.Level) is not null && result.GetValue(g.Scene) is not null)
             return CommandLineResult.Fail("--level and --scene both name the first scene; give one of them");
+        if (result.GetResult(g.CheckLevels) is not null && result.GetValue(g.Level) is not null)
+            return CommandLineResult.Fail("--check-levels and --level do not go together: --check-levels checks its files and opens no window");
         var dataDir = Path(g.DataDirectory) ?? DataDirectory.Default(environment);
         if (dataDir is null) return CommandLineResult.Fail("no --data-dir given and neither XDG_DATA_HOME nor HOME is set");
+        if (screenshot is not null && DataDirectory.OwnFile(dataDir, screenshot) is { } own)
+            return CommandLineResult.Fail($"--screenshot would overwrite the game's own file {OutsideText.Quote(own)}; save it somewhere else");
 
         return CommandLineResult.Run(new LaunchOptions
         {
@@ -64,6 +68,12 @@ public static class CommandLine
             if (result.GetResult(option) is { IdentifierTokenCount: > 1 } repeated)
                 return $"{option.Name} was given {repeated.IdentifierTokenCount} times; give it once";
         if (result.Errors.Count == 0) return null;
+
+        // "--seed --data-dir X": the option took the next option as its value, which leaves X over. The fault is the
+        // missing value, not the valid X.
+        foreach (var option in g.SingleValued)
+            if (result.GetResult(option) is { Tokens: [.., var value] } && g.Root.Options.Any(o => o.Name == value.Value || o.Aliases.Contains(value.Value)))
+                return $"{option.Name} needs a value";
 
         if (result.UnmatchedTokens.Count > 0) return Unmatched(g, result, result.UnmatchedTokens[0]);
         var error = result.Errors[0];

@@ -34,6 +34,26 @@ public static class DataDirectory
         return full;
     }
 
+    // What the game keeps in its data directory, by the start of the name (the store's companions, numbered logs, reports).
+    private static readonly string[] OwnNames =
+    [
+        Store.SqliteStore.FileName, "hedgefire", tovLib.JsonLinesAnalytics.FileName, tovLib.StoredNotificationService.FileName,
+        tovLib.JsonFileRemoteConfig.FileName, Fendrake.DebugSettings.DataFileName, CrashReport.FilePrefix,
+    ];
+
+    /// <summary>
+    /// The full path of <paramref name="path"/> when it names one of the game's own files in
+    /// <paramref name="dataDirectory"/> (so writing there would destroy it); null otherwise. Text only: nothing is read.
+    /// </summary>
+    public static string? OwnFile(string dataDirectory, string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder is null || !string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory)), folder, StringComparison.Ordinal)) return null;
+        var name = Path.GetFileName(full);
+        return OwnNames.Any(own => name.StartsWith(own, StringComparison.Ordinal)) ? full : null;
+    }
+
     private static string? Get(IReadOnlyDictionary<string, string?> environment, string name) =>
         environment.TryGetValue(name, out var v) && !string.IsNullOrEmpty(v) ? v : null;
 }

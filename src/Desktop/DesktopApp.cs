@@ -91,6 +91,13 @@ public sealed class DesktopApp : IDisposable
 
         int code = Options.IsScreenshot ? RunScreenshot(Options.ScreenshotPath!) : RunInteractive();
         NotifyQuit();
+        // What the disk still refused at the last try is gone with the process: say so where the player looks, and fail.
+        if (world.Store.HasPendingWrites)
+        {
+            var lost = world.Store.PendingNames;
+            SafeConsole.Error($"hedgefire: quit with {lost.Count} progress value(s) not saved, because the disk stayed full; they are lost: {string.Join(", ", lost)}");
+            return code == 0 ? 1 : code;
+        }
         return code;
     }
 

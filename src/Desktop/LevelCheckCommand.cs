@@ -30,37 +30,20 @@ public static class LevelCheckCommand
     public static LevelCheck CheckFile(string path)
     {
         var name = OutsideText.Escape(path);
-        try
-        {
-            // Refused by its size before a byte is read, so a huge file costs nothing.
-            if (new FileInfo(path) is { Exists: true, Length: > LevelLimits.MaxFileBytes } big)
-                return new LevelCheck(name, null, false, 0,
-                    $"{name}: the file is {big.Length} bytes; a level file may have at most {LevelLimits.MaxFileBytes}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return new LevelCheck(name, null, false, 0, $"{name}: the file cannot be read: {e.Message}");
-        }
-        return LevelChecker.CheckFile(name, ReadLimited(path));
+        // Refused by its kind and size before a byte is read, so a pipe, a device or a huge file costs nothing.
+        var text = ReadLimited(path, out var problem);
+        return problem is null ? LevelChecker.CheckFile(name, text) : new LevelCheck(name, null, false, 0, $"{name}: {problem}");
     }
 
+    /// <summary>The words of the size limit for a level file.</summary>
+    public const string What = "a level file";
+
     /// <summary>
-    /// The file's text, read no further than one byte past the format's size limit (so the reader still refuses it
-    /// by size, but a huge file is never loaded whole); null when it cannot be read.
+    /// The level file's text when it is a regular file within the format's size limit; otherwise null, with the
+    /// reason (a directory, a pipe or a device, the true size of a huge file) in <paramref name="problem"/>.
     /// </summary>
-    public static string? ReadLimited(string path)
-    {
-        try
-        {
-            using var stream = File.OpenRead(path);
-            var buffer = new byte[LevelLimits.MaxFileBytes + 1];
-            int read = 0, n;
-            while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0) read += n;
-            return new System.Text.UTF8Encoding(false, false).GetString(buffer, 0, read);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return null;
-        }
-    }
+    public static string? ReadLimited(string path, out string? problem) => BoundedFile.Read(path, LevelLimits.MaxFileBytes, What, out problem);
+
+    /// <summary>As <see cref="ReadLimited(string, out string?)"/>, null on any problem.</summary>
+    public static string? ReadLimited(string path) => ReadLimited(path, out _);
 }

@@ -29,7 +29,23 @@ public static class Program
 
         var given = parsed.Options!;
         // The authors' check needs no display and no data directory: it plays every level headless, in memory.
-        if (given.CheckLevelFiles is { } levelFiles) return LevelCheckCommand.Run(levelFiles, Console.Out);
+        if (given.CheckLevelFiles is { } levelFiles)
+        {
+            try { return LevelCheckCommand.Run(levelFiles, Console.Out); }
+            catch (IOException e)
+            {
+                // The report's own output failed (a full disk, a closed pipe): say so once, where it can still be read.
+                SafeConsole.Error($"hedgefire: could not write the level check's report: {e.Message}");
+                return 1;
+            }
+        }
+
+        // A level file that cannot be played is refused before any window opens, in one line.
+        if (given.LevelPath is { } level && BoundedFile.Check(level, Fendrake.LevelLimits.MaxFileBytes, LevelCheckCommand.What) is { } unreadable)
+        {
+            SafeConsole.Error($"hedgefire: cannot play the level file {OutsideText.Quote(level)}: {unreadable}");
+            return 1;
+        }
 
         // Checked before any window call: without a display the window library takes the process down.
         if (DisplayCheck.Problem(environment) is { } noDisplay)

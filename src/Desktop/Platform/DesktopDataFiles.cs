@@ -14,17 +14,20 @@ public sealed class DesktopDataFiles(string directory, ILog log) : IDataFiles
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> failing = new(StringComparer.Ordinal);
 
+    /// <summary>The largest file read: far beyond any of the services' files, small enough to cost nothing.</summary>
+    public const int MaxReadBytes = 1 << 20;
+
     public string Directory { get; } = directory;
 
+    /// <summary>The file's text; null when it is missing, or (logged) not a regular file, larger than the limit or unreadable.</summary>
     public string? ReadText(string name)
     {
         var path = PathOf(name);
-        try { return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"could not read {path}: {e.Message}");
-            return null;
-        }
+        if (!File.Exists(path) && !System.IO.Directory.Exists(path)) return null;
+        // A link to /dev/zero or a pipe in the file's place would never end or never answer; a huge file is not read whole.
+        var text = BoundedFile.Read(path, MaxReadBytes, "a file of the game's", out var problem);
+        if (problem is not null) log.Warn($"did not read {OutsideText.Quote(path)}: {problem}");
+        return text;
     }
 
     public void WriteText(string name, string content)

@@ -50,6 +50,9 @@ public sealed class RetryingStore : IKeyValueStore
     /// <summary>True while some write has not reached the device yet.</summary>
     public bool HasPendingWrites { get { lock (gate) return pending.Count > 0; } }
 
+    /// <summary>What waits for the device, by key ("'g_o_l_d'", "clear all"), in the order it was written.</summary>
+    public IReadOnlyList<string> PendingNames { get { lock (gate) return [.. pending.Select(p => p.Describe())]; } }
+
     /// <summary>How many writes wait for the device (one per key, plus a pending clear-all).</summary>
     public int PendingCount { get { lock (gate) return pending.Count; } }
 

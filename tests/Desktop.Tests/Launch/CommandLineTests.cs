@@ -110,6 +110,13 @@ public class CommandLineTests
     [InlineData("--version=1", "--version takes no value, found '1'")]
     [InlineData("--level a.json --scene Menu", "--level and --scene both name the first scene; give one of them")]
     [InlineData("@args.txt", "unexpected argument '@args.txt'")]
+    [InlineData("--seed --data-dir /x", "--seed needs a value")]
+    [InlineData("--screenshot a.png --frames --data-dir /x", "--frames needs a value")]
+    [InlineData("--window --offline", "--window needs a value")]
+    [InlineData("--check-levels a.json --level a.json", "--check-levels and --level do not go together")]
+    [InlineData("--screenshot /d/progress.db --data-dir /d", "--screenshot would overwrite the game's own file '/d/progress.db'")]
+    [InlineData("--data-dir /d --screenshot /d/hedgefire.log", "--screenshot would overwrite the game's own file '/d/hedgefire.log'")]
+    [InlineData("--screenshot /d/progress.db-wal --data-dir /d/", "--screenshot would overwrite the game's own file '/d/progress.db-wal'")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var r = Parse(line);
