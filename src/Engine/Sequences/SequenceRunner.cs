@@ -26,6 +26,9 @@ public sealed class SequenceRunner
         return seq;
     }
 
+    /// <summary>How many sequences started by <paramref name="owner"/> are still running.</summary>
+    public int RunningFor(Component owner) => running.Count(s => s.Owner == owner && s.IsRunning);
+
     public void StopAll(Component owner)
     {
         foreach (var s in running) if (s.Owner == owner) s.Stop();

@@ -53,7 +53,7 @@ public sealed partial class Game
     {
         World.FindObjectOfType<HeroManager>()?.Lose();
         StartCoroutine(YouLose());
-        SetGameOver();
+        EndLevel(LevelState.Lost);
     }
 
     /// <summary>The start-of-level report, 1 s in.</summary>

@@ -115,7 +115,7 @@ public sealed partial class Game
     private void LoseAfterFight()
     {
         StartCoroutine(YouLose());
-        SetGameOver();
+        EndLevel(LevelState.Lost);
     }
 
     /// <summary>A new soldier from the party's template under "Parent Hero", at the king's position.</summary>

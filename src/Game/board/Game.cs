@@ -38,10 +38,31 @@ public sealed partial class Game : SingletonMono<Game>
 
     public Game() => TouchLock = new TouchLock(TouchLevelState);
 
+    private LevelKind? kind;
+
+    /// <summary>The unit that plays this level's kind, added to this object when the controller is created.</summary>
+    public LevelKind Kind => kind ??= AddKind();
+
+    /// <summary>Playing until the level is won, lost or left; the kind's sequences stop when it changes.</summary>
+    public LevelState State { get; private set; }
+
+    /// <summary>True until the level is won, lost or left.</summary>
+    public bool IsPlaying => State == LevelState.Playing;
+
+    /// <summary>Told once, when the level is won, lost or left.</summary>
+    public event Action<LevelState>? Ended;
+
+    private LevelKind AddKind()
+    {
+        var unit = GameObject.AddComponent(LevelKinds.Create(typeGame));
+        unit.Setup();
+        return unit;
+    }
+
     protected override void Awake()
     {
         ClaimInstance();
-        AwakeKinds();
+        kind = AddKind();
         World.Templates.Spawn("prefabs/GameCanvas");
         TouchLock.Give(TouchReason.Moving);
     }
@@ -52,11 +73,10 @@ public sealed partial class Game : SingletonMono<Game>
         tutorialManager = World.FindObjectOfType<TutorialManager>();
         if (GameManager.instance is { } gm) gm.gameOver = false;
         updateDirect(0);
-        StartKinds();
+        Kind.Begin();
         GameCanvas.I.setLevelInfo(typwWinGame, Level);
         SFXManager.instance?.PlayMusicSFX(Clip.IngameBackground);
         StartCoroutine(TrackingGame());
-        if (typeGame == TypeGame.type_5) StartChaseCamera();
     }
 
     protected override void Update()
@@ -66,7 +86,7 @@ public sealed partial class Game : SingletonMono<Game>
         if (IsWin())
         {
             StartCoroutine(YouWin());
-            SetGameOver();
+            EndLevel(LevelState.Won);
             return;
         }
         if (TutorialTakesPresses && tutorialManager is { } tm)
@@ -75,18 +95,33 @@ public sealed partial class Game : SingletonMono<Game>
             return;
         }
         if (!IsCanTouch) return;
-        switch (typeGame)
-        {
-            case TypeGame.type_3: TouchMode3(); break;
-            case TypeGame.Type_4: TouchMode4(); break;
-            case TypeGame.type_5: TouchMode5(); break;
-            default: TouchModeOther(); break;
-        }
+        Kind.Pointer();
+    }
+
+    /// <summary>
+    /// Ends the level once: <see cref="GameManager.gameOver"/> is set, the kind's sequences stop and
+    /// <see cref="Ended"/> is told. A later call keeps the first outcome.
+    /// </summary>
+    public void EndLevel(LevelState how)
+    {
+        SetGameOver();
+        if (State != LevelState.Playing || how == LevelState.Playing) return;
+        State = how;
+        Kind.Stop(how);
+        Ended?.Invoke(how);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (State != LevelState.Playing) return;
+        State = LevelState.Left;
+        kind?.Stop(LevelState.Left);
+        Ended?.Invoke(LevelState.Left);
     }
 
     // An unfinished tutorial takes the presses itself in the tap, army and arena kinds.
     private bool TutorialTakesPresses =>
-        tutorialManager is { IsAlive: true, isFinish: false } && typeGame is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena;
+        tutorialManager is { IsAlive: true, isFinish: false } && Kind.TutorialTakesPresses;
 
     private TouchReason TouchLevelState() =>
         IsGameOver ? TouchReason.LevelOver : TutorialTakesPresses ? TouchReason.Tutorial : TouchReason.None;

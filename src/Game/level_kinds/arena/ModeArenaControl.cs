@@ -130,7 +130,8 @@ public sealed class ModeArenaControl : SingletonMono<ModeArenaControl>
     /// <summary>Brings on the next group; nothing once every group has fought.</summary>
     public void Attack()
     {
-        if (indexNode >= nodesHaveEnemy.Count) return;
+        // A stage won on its boss, or lost, brings on no further group.
+        if (indexNode >= nodesHaveEnemy.Count || Game.Current(World) is { IsPlaying: false }) return;
         topUI?.Light(indexNode);
         StartCoroutine(AttackCB());
     }

@@ -17,7 +17,7 @@ public sealed partial class Game
     /// <summary>True once the drawn line has been sent into the attack.</summary>
     public bool IsAttackingMode3 => mode3AttackStarted;
 
-    public partial void TouchMode3()
+    public void TouchMode3()
     {
         // The touch comes back a second into the attack; the line is spent by then, so nothing is drawn again.
         if (mode3AttackStarted) return;

@@ -7,7 +7,7 @@ namespace Fendrake;
 // The army kind's opening display and its one attack.
 public sealed partial class Game
 {
-    public partial IEnumerator LoadIndoMode3()
+    public IEnumerator LoadIndoMode3()
     {
         yield return new WaitForSeconds(0.02f);
         var field = World.FindObjectOfType<ParentCell>();

@@ -27,7 +27,7 @@ public sealed partial class Game
     /// </summary>
     public void MoveCameraMode5(Node? desNode)
     {
-        if (typeGame != TypeGame.type_5 || desNode is not { IsAlive: true, moveCameraMode5: true } || World.MainCamera is not { } cam) return;
+        if (typeGame != TypeGame.type_5 || !IsPlaying || desNode is not { IsAlive: true, moveCameraMode5: true } || World.MainCamera is not { } cam) return;
         var p = desNode.Transform.Position;
         var to = new Vector3(p.X + desNode.cameraMode5PaddingX, p.Y + desNode.cameraMode5PaddingY, cam.Transform.Position.Z);
         // The arrows are redrawn more than once per stop; a move already under way there is left to finish.

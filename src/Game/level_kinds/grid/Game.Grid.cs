@@ -8,11 +8,6 @@ public sealed partial class Game
     /// <summary>The way finder of a grid level; none in the other kinds.</summary>
     public DFSBackTrackMode4? pathFinderM4;
 
-    private void AwakeGrid()
-    {
-        if (typeGame == TypeGame.Type_4) pathFinderM4 = new DFSBackTrackMode4();
-    }
-
     /// <summary>Grid kind input: a press on a tile plans the walk there and plays the tap sound.</summary>
     public void TouchMode4()
     {
@@ -56,7 +51,8 @@ public sealed partial class Game
     /// </summary>
     public void MoveMode4(GroundMode4? groundEnd, bool startMove)
     {
-        if (groundEnd is null) return;
+        // A run's arrival after the level ended (a thorn on the way took the party's last power) plans no more runs.
+        if (groundEnd is null || !IsPlaying) return;
         var party = HeroManager.I;
         if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return;
         pathFinderM4 ??= new DFSBackTrackMode4();

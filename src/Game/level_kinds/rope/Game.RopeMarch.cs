@@ -48,6 +48,8 @@ public sealed partial class Game
     /// </summary>
     public void HeroTransformAfterChangeRope()
     {
+        // Once the level is over nobody marches: a fight's end or a walk's arrival asks for no further step.
+        if (!IsPlaying) return;
         var party = HeroManager.I;
         var king = party.king;
         // A step asked for while the party is still on its way: the walk's own arrival takes the next step.
@@ -90,6 +92,7 @@ public sealed partial class Game
     /// </summary>
     public void EnemyTransformAfterChangeRope()
     {
+        if (!IsPlaying) return;
         var party = HeroManager.I;
         if (party.king is not { } king || party.heroAtGround?.GetComponent<Ground>() is not { } heroTile) return;
         enemyGroupsWalking.RemoveWhere(e => e.IsDestroyed);

@@ -1,0 +1,9 @@
+namespace Fendrake;
+
+/// <summary>The tap board: a press on a node sends the party there; the encounters do the rest.</summary>
+public sealed class TapKind : LevelKind
+{
+    public override bool TutorialTakesPresses => true;
+
+    public override void Pointer() => Level.TouchModeOther();
+}
