@@ -18,6 +18,14 @@ public sealed class RaylibInput
         (KeyboardKey.F9, Key.F9, false), (KeyboardKey.F10, Key.F10, false), (KeyboardKey.F11, Key.F11, false), (KeyboardKey.F12, Key.F12, false),
         (KeyboardKey.W, Key.W, true), (KeyboardKey.A, Key.A, true), (KeyboardKey.S, Key.S, true), (KeyboardKey.D, Key.D, true),
         (KeyboardKey.H, Key.H, false), (KeyboardKey.P, Key.P, false),
+        (KeyboardKey.Y, Key.Y, true), (KeyboardKey.Z, Key.Z, true),
+    ];
+
+    private static readonly (KeyboardKey Left, KeyboardKey Right, KeyModifiers Modifier)[] Modifiers =
+    [
+        (KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyModifiers.Control),
+        (KeyboardKey.LeftShift, KeyboardKey.RightShift, KeyModifiers.Shift),
+        (KeyboardKey.LeftAlt, KeyboardKey.RightAlt, KeyModifiers.Alt),
     ];
 
     // The face buttons by place (A is the bottom one), the d-pad, Start and Select, the two upper shoulders.
@@ -69,6 +77,9 @@ public sealed class RaylibInput
         foreach (var (rl, key, repeats) in Keys)
             if (keyboard.IsPressed(rl) || (repeats && keyboard.IsPressedRepeat(rl))) Add(into, key);
         into.ShiftHeld = keyboard.IsDown(KeyboardKey.LeftShift) || keyboard.IsDown(KeyboardKey.RightShift);
+        into.Modifiers = KeyModifiers.None;
+        foreach (var (left, right, modifier) in Modifiers)
+            if (keyboard.IsDown(left) || keyboard.IsDown(right)) into.Modifiers |= modifier;
     }
 
     /// <summary>Adds the first connected gamepad's presses and its left stick to <paramref name="into"/>.</summary>

@@ -149,6 +149,13 @@ public sealed class HeadlessHost
         SetStick(Vector2.Zero);
         StepFrames(1);
     }
+
+    /// <summary>A key pressed with modifiers held, for the next frame only (Ctrl+S: <c>PressKey(Key.S, KeyModifiers.Control)</c>).</summary>
+    public void PressKey(Key key, KeyModifiers modifiers)
+    {
+        input.KeysPressed.Add(key);
+        input.Modifiers = modifiers;
+    }
     public void Type(string text) => input.TypedText.Append(text);
 
     /// <summary>The window lost (false) or regained (true) focus.</summary>

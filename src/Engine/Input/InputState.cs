@@ -1,10 +1,19 @@
 namespace Hedgefire.Engine;
 
 /// <summary>Keys the game and the engine care about.</summary>
-public enum Key { None, Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Space, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, W, A, S, D, H, P }
+public enum Key
+{
+    None, Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Home, End, Tab, Space, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, W, A, S, D, H, P,
+    // Undo and redo in the level editor, with Ctrl.
+    Y, Z,
+}
 
 /// <summary>Buttons of a gamepad, by place: the face buttons as the common layout names them.</summary>
 public enum PadButton { None, A, B, X, Y, Start, Select, Up, Down, Left, Right, LeftShoulder, RightShoulder }
+
+/// <summary>The modifier keys held with a frame's key presses.</summary>
+[Flags]
+public enum KeyModifiers { None = 0, Control = 1, Shift = 2, Alt = 4 }
 
 /// <summary>What the host read from its devices for one frame.</summary>
 public sealed class InputFrame
@@ -19,7 +28,9 @@ public sealed class InputFrame
     /// <summary>The first gamepad's left stick, each axis −1 … 1, y down as on the screen.</summary>
     public Vector2 LeftStick { get; set; }
     public System.Text.StringBuilder TypedText { get; } = new();
-    public void Clear() { KeysPressed.Clear(); PadPressed.Clear(); TypedText.Clear(); ShiftHeld = false; }
+    /// <summary>The modifier keys held this frame (Shift among them, as <see cref="ShiftHeld"/> says).</summary>
+    public KeyModifiers Modifiers { get; set; }
+    public void Clear() { KeysPressed.Clear(); PadPressed.Clear(); TypedText.Clear(); ShiftHeld = false; Modifiers = KeyModifiers.None; }
 }
 
 /// <summary>
@@ -56,6 +67,10 @@ public sealed class InputState
     public Vector2 LeftStick { get; private set; }
     /// <summary>A push of the left stick this frame (once per lean, repeating while held), as a unit step; zero when none.</summary>
     public Vector2 StickPush { get; private set; }
+    /// <summary>The modifier keys held this frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+    /// <summary>The key was pressed this frame with exactly these modifiers held (Ctrl+Z is not Ctrl+Shift+Z).</summary>
+    public bool GetKeyDown(Key key, KeyModifiers modifiers) => Modifiers == modifiers && pressed.Contains(key);
     /// <summary>Characters typed this frame, for text input fields.</summary>
     public string TypedText => typed;
 
@@ -131,6 +146,7 @@ public sealed class InputState
         ApplyStick(frame.LeftStick, realDelta);
         KeyOrPadUsed = pressed.Count > 0 || padPressed.Count > 0 || StickPush != Vector2.Zero;
         typed = frame.TypedText.ToString();
+        Modifiers = frame.Modifiers;
         frame.Clear();
     }
 

@@ -57,4 +57,16 @@ public class KeyQueueTests
         Assert.True(frame.ShiftHeld);
         Assert.Equal([Key.Tab], frame.KeysPressed);
     }
+
+    [Theory]
+    [InlineData(new KeyboardKey[0], KeyModifiers.None)]
+    [InlineData(new[] { KeyboardKey.LeftControl }, KeyModifiers.Control)]
+    [InlineData(new[] { KeyboardKey.RightControl, KeyboardKey.LeftShift }, KeyModifiers.Control | KeyModifiers.Shift)]
+    public void A_shortcut_carries_the_modifiers_held_with_it(KeyboardKey[] held, KeyModifiers expected)
+    {
+        var frame = new InputFrame();
+        new RaylibInput(new FakeKeyboard([(int)KeyboardKey.Z], held), new NoPads()).ReadKeys(frame);
+        Assert.Equal([Key.Z], frame.KeysPressed);
+        Assert.Equal(expected, frame.Modifiers);
+    }
 }
