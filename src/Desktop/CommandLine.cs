@@ -39,6 +39,12 @@ public static class CommandLine
             return CommandLineResult.Fail("--level and --scene both name the first scene; give one of them");
         if (result.GetResult(g.CheckLevels) is not null && result.GetValue(g.Level) is not null)
             return CommandLineResult.Fail("--check-levels and --level do not go together: --check-levels checks its files and opens no window");
+        bool edit = result.GetResult(g.Edit) is { Implicit: false };
+        if (edit && (result.GetValue(g.Level) is not null || result.GetValue(g.Scene) is not null))
+            return CommandLineResult.Fail("--edit opens the editor first; give it without --level or --scene");
+        if (edit && result.GetResult(g.CheckLevels) is not null)
+            return CommandLineResult.Fail("--check-levels and --edit do not go together: --check-levels checks its files and opens no window");
+        if (edit && result.GetValue(g.Edit) is { } editName && editName.Trim().Length == 0) return CommandLineResult.Fail("--edit needs a file name, not an empty one");
         var dataDir = Path(g.DataDirectory) ?? DataDirectory.Default(environment);
         if (dataDir is null) return CommandLineResult.Fail("no --data-dir given and neither XDG_DATA_HOME nor HOME is set");
         if (screenshot is not null && DataDirectory.OwnFile(dataDir, screenshot) is { } own)
@@ -57,6 +63,8 @@ public static class CommandLine
             LevelPath = Path(g.Level),
             Debug = result.GetValue(g.Debug),
             Window = result.GetValue(g.Window),
+            Edit = edit,
+            EditFile = result.GetValue(g.Edit) is { } e ? DataDirectory.ExpandHome(e, environment) : null,
         });
     }
 

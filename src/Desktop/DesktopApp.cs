@@ -74,6 +74,19 @@ public sealed class DesktopApp : IDisposable
             }
         }
 
+        if (Options.Edit)
+        {
+            world.SetService<IEditorFiles>(new Platform.DesktopEditorFiles(Options.DataDirectory));
+            if (LevelEditorScenes.Prepare(world, Options.EditFile) is { } problem)
+            {
+                log.Info("the level file was refused: " + problem);
+                SafeConsole.Error($"hedgefire: {OutsideText.Escape(problem)}");
+                return 1;
+            }
+            sceneName = LevelEditorScenes.Scene;
+            log.Info("level editor on " + (EditorSession.Of(world).OpenedFrom is { } from ? OutsideText.Quote(from) : "a new level"));
+        }
+
         if (!world.Scenes.Exists(sceneName))
         {
             var message = SceneNameHint.Describe(sceneName, world.Scenes.RegisteredNames);
@@ -110,7 +123,7 @@ public sealed class DesktopApp : IDisposable
             Clock = new SystemClock(),
             Random = new SeededRandom(seed),
             // A level tried from a file plays on a scratch copy of the progress: nothing it does is kept.
-            Store = Options.LevelPath is null ? store : new ScratchStore(store),
+            Store = Options.LevelPath is null && !Options.Edit ? store : new ScratchStore(store),
             Audio = sound,
             Log = log,
             TextMeasurer = new RaylibTextMeasurer(font),

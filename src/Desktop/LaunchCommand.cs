@@ -45,6 +45,12 @@ internal sealed class LaunchCommand
         CustomParser = r => WindowSize.Parse(r),
     };
     public readonly Option<bool> Version = Flag("--version", "print the game's version and exit");
+    public readonly Option<string?> Edit = new("--edit")
+    {
+        HelpName = "FILE",
+        Description = "open the level editor on FILE (a bare name lives in the data directory's levels/, a shipped level by its name, e.g. Level7), or on a new level",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
 
     public LaunchCommand()
     {
@@ -56,7 +62,7 @@ internal sealed class LaunchCommand
         var help = new HelpOption("--help", "-h") { Description = "show this help and exit" };
         Root = new Command("hedgefire", "Hedgefire, a puzzle-battle game.")
         {
-            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, Window, Version, help,
+            DataDirectory, Scene, Screenshot, Frames, Offline, Seed, CheckLevels, Level, Debug, Window, Version, Edit, help,
         };
     }
 

@@ -26,6 +26,11 @@ public sealed class LaunchOptions
     /// <summary><c>--window</c>: the window's size in pixels; null for the usual size.</summary>
     public WindowSize? Window { get; init; }
 
+    /// <summary><c>--edit</c>: the level editor opens first.</summary>
+    public bool Edit { get; init; }
+    /// <summary>The level <c>--edit</c> named: a bare name (the data directory's levels/, or a shipped level) or a path; null for a new level.</summary>
+    public string? EditFile { get; init; }
+
     public bool IsScreenshot => ScreenshotPath is not null;
 
     /// <summary>

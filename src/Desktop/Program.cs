@@ -86,6 +86,9 @@ public static class Program
             LevelPath = given.LevelPath is null ? null : Path.GetFullPath(given.LevelPath),
             Debug = given.Debug,
             Window = given.Window,
+            Edit = given.Edit,
+            // A path is read from where the author stands; the working folder moves to the data directory below.
+            EditFile = given.EditFile is { } edit && Platform.DesktopEditorFiles.IsPath(edit) ? Path.GetFullPath(edit) : given.EditFile,
         };
 
         // Two games on one data directory would fight over the progress file, and the second must not even

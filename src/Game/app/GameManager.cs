@@ -123,7 +123,7 @@ public sealed class GameManager : Component
     }
 
     /// <summary>Reloads the scene first loaded as single (not a popup over it).</summary>
-    public void ReloadScene() => LoadScene(World.Scenes.ActiveSceneName);
+    public void ReloadScene() => LoadScene(LevelFilePlay.Active(World)?.ReturnScene ?? World.Scenes.ActiveSceneName);
 
     public void OpenLevel(int level) => OpenStage("Level", level);
     public void OpenArena(int level) => OpenStage("Arena", level);
@@ -160,6 +160,8 @@ public sealed class GameManager : Component
     public void ReturnToMenu()
     {
         if (isReturning || currentScene == "Menu") return;
+        // A level played from the editor goes back to it.
+        if (LevelFilePlay.Active(World)?.ReturnScene is { } back) { LoadScene(back); return; }
         StopAllCoroutines();
         World.Scenes.Cancel(async); // an abandoned load must not activate later
         LoadScene("Menu");

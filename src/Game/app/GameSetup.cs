@@ -53,6 +53,7 @@ public static class GameSetup
         AchievementScenes.Register(world);
         HeroSkinScenes.Register(world);
         ModeArenaControlView.Register(world);
+        LevelEditorScenes.Register(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }

@@ -117,6 +117,10 @@ public class CommandLineTests
     [InlineData("--screenshot /d/progress.db --data-dir /d", "--screenshot would overwrite the game's own file '/d/progress.db'")]
     [InlineData("--data-dir /d --screenshot /d/hedgefire.log", "--screenshot would overwrite the game's own file '/d/hedgefire.log'")]
     [InlineData("--screenshot /d/progress.db-wal --data-dir /d/", "--screenshot would overwrite the game's own file '/d/progress.db-wal'")]
+    [InlineData("--edit a.json --level b.json", "--edit opens the editor first; give it without --level or --scene")]
+    [InlineData("--edit --scene Menu", "--edit opens the editor first")]
+    [InlineData("--edit a --edit b", "--edit was given 2 times; give it once")]
+    [InlineData("--edit a --check-levels", "--check-levels and --edit do not go together")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var r = Parse(line);
@@ -162,6 +166,18 @@ public class CommandLineTests
     public void Check_levels_takes_any_number_of_files(string line, string[] files) =>
         Assert.Equal(files, Parse(line).Options!.CheckLevelFiles);
 
+    [Theory]
+    [InlineData("", false, null)]
+    [InlineData("--edit", true, null)]
+    [InlineData("--edit --offline", true, null)]
+    [InlineData("--edit mine", true, "mine")]
+    [InlineData("--edit=~/levels/x.json", true, "/home/ada/levels/x.json")]
+    public void Edit_opens_the_editor_on_a_file_or_a_new_level(string line, bool edit, string? file)
+    {
+        var o = Parse(line).Options!;
+        Assert.Equal((edit, file), (o.Edit, o.EditFile));
+    }
+
     [Fact]
     public void Outside_text_in_an_error_is_quoted_escaped_and_shortened()
     {
@@ -190,7 +206,7 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var option in new[] { "--data-dir <DIR>", "--scene <NAME>", "--screenshot <FILE>", "--frames <N>", "--offline", "--seed <N>",
-            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--window <WxH>", "--version", "--help" })
+            "--check-levels <FILE...>", "--level <FILE>", "--debug", "--window <WxH>", "--version", "--edit <FILE>", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

@@ -23,7 +23,15 @@ public static class LevelReader
     }
 
     /// <summary>Parses and checks the text of a level file; <paramref name="fileName"/> only names it in errors.</summary>
-    public static LevelFile Parse(string fileName, string json)
+    public static LevelFile Parse(string fileName, string json) => Read(fileName, json, checkRules: true);
+
+    /// <summary>
+    /// Parses a level file's fields without the checks across them (unknown ids, a missing start, a hint that
+    /// cannot be walked), so the level editor can open a level those checks refuse and let its author mend it.
+    /// </summary>
+    public static LevelFile ParseFields(string fileName, string json) => Read(fileName, json, checkRules: false);
+
+    private static LevelFile Read(string fileName, string json, bool checkRules)
     {
         LevelLimits.CheckFileSize(fileName, json);
         JsonDocument document;
@@ -38,7 +46,7 @@ public static class LevelReader
         using (document)
         {
             var level = new LevelParser(fileName).Level(document.RootElement);
-            LevelRules.Check(fileName, level);
+            if (checkRules) LevelRules.Check(fileName, level);
             return level;
         }
     }

@@ -20,14 +20,22 @@ public sealed class LevelFilePlay
     public string Scene { get; }
     /// <summary>The file's name without its folder and extension.</summary>
     public string Title { get; }
+    /// <summary>Where RETRY and HOME lead from this level; null: replay it, and the menu.</summary>
+    public string? ReturnScene { get; private init; }
 
     /// <summary>
     /// Registers the file as a level scene, read afresh by <paramref name="readText"/> on every opening (an author can
     /// edit it and press RETRY), and returns the scene's name.
     /// </summary>
-    public static string Register(World world, string fileName, Func<string?> readText)
+    public static string Register(World world, string fileName, Func<string?> readText) => Register(world, fileName, readText, null);
+
+    /// <summary>
+    /// Registers the file as a level scene as above; with <paramref name="returnScene"/>, RETRY and HOME go back to that
+    /// scene (the editor the level was played from) instead of replaying or opening the menu.
+    /// </summary>
+    public static string Register(World world, string fileName, Func<string?> readText, string? returnScene)
     {
-        var play = new LevelFilePlay(LevelChecker.FileScene(fileName), TitleOf(fileName));
+        var play = new LevelFilePlay(LevelChecker.FileScene(fileName), TitleOf(fileName)) { ReturnScene = returnScene };
         LevelScenes.RegisterFile(world, play.Scene, fileName, readText);
         world.SetService(play);
         return play.Scene;

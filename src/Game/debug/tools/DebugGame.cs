@@ -59,6 +59,13 @@ public sealed class DebugGame : Component
 
     public void CLearHint() => World.Store.DeleteKey(HintOpenKey);
 
+    /// <summary>Opens the level editor on the level it last had, else a new one.</summary>
+    public void OpenLevelEditor()
+    {
+        HideDebug();
+        GameManager.instance?.LoadScene(LevelEditorScenes.Scene);
+    }
+
     public void OpenAllLevel()
     {
         if (GameManager.instance is not { } manager) return;

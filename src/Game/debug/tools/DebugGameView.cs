@@ -40,11 +40,12 @@ public static class DebugGameView
             ("ResetLevelButton", "Reset levels", Palette.UiRed, () => game.ResetLevel()),
             ("ClearHintButton", "Clear hints", Palette.UiPurple, () => game.CLearHint()),
             ("OpenAllLevelButton", "Open all levels", Palette.UiBlue, () => game.OpenAllLevel()),
+            ("LevelEditorButton", "Level editor", Palette.UiGreenDark, () => game.OpenLevelEditor()),
         ];
         for (int i = 0; i < tools.Length; i++)
         {
             var t = tools[i];
-            var button = Ui.CreateButton(panel, t.Name, t.Label, new Vector2(600, 130), t.Click, t.Color, new Vector2(0, 250 - i * 165));
+            var button = Ui.CreateButton(panel, t.Name, t.Label, new Vector2(600, 120), t.Click, t.Color, new Vector2(0, 270 - i * 140));
             button.GetComponent<Image>()!.CornerRadius = 40;
         }
         var close = Ui.CreateButton(panel, "CloseButton", "Close", new Vector2(360, 120), () => game.HideDebug(), Palette.UiGreen, new Vector2(0, -415));

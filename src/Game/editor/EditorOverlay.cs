@@ -1,0 +1,65 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// What the editor draws over the board: the snapping grid, the frame the level's camera shows at the start, the
+/// picked tile or walkway, the tile a walkway is being drawn from, and the pieces the checks are about.
+/// </summary>
+public sealed class EditorOverlay : Renderer2D
+{
+    public LevelEditor? editor;
+
+    private static readonly Color GridDot = new(1f, 1f, 1f, 0.22f);
+    private static readonly Color Frame = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color Picked = Palette.UiYellow;
+    private static readonly Color From = Palette.UiBlue;
+    private static readonly Color Problem = Palette.UiRed;
+    private static readonly Color Warning = Palette.UiOrange;
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (editor?.Level is not { } level || World.MainCamera is not { } cam) return;
+        float px = 1f / cam.PixelsPerUnit;
+        var view = cam.ViewRect;
+        float step = editor.GridStep;
+        // The grid every half unit (or every tile), only where it is not too fine to see.
+        float dots = step < 0.5f ? 0.5f : step;
+        if (dots / px > 12f)
+        {
+            for (float x = MathF.Floor(view.X / dots) * dots; x <= view.X + view.Width; x += dots)
+                for (float y = MathF.Floor(view.Y / dots) * dots; y <= view.Y + view.Height; y += dots)
+                    ctx.Circle(new Vector2(x, y), 1.6f * px, GridDot);
+        }
+        var c = level.Camera;
+        float h = c.Size, w = h * 9f / 16f;
+        ctx.RoundedRectOutline(c.Position.X - w, c.Position.Y - h, 2 * w, 2 * h, 0.1f, 3f * px, Frame);
+
+        foreach (var warning in editor.Warnings) Mark(ctx, level, warning, Warning, px);
+        if (editor.ReaderProblem is { } problem) Mark(ctx, level, problem, Problem, px);
+        if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathLine(ctx, level, level.Paths[p], Picked, 7f * px);
+        if (editor.SelectedNode is { } id) Ring(ctx, level, id, Picked, px, 0.62f);
+        if (editor.PathFrom is { } from) Ring(ctx, level, from, From, px, 0.7f);
+    }
+
+    private static void Mark(DrawContext ctx, LevelFile level, EditorProblem problem, Color color, float px)
+    {
+        if (problem.Node is { } a) Ring(ctx, level, a, color, px, 0.55f);
+        if (problem.OtherNode is { } b) Ring(ctx, level, b, color, px, 0.55f);
+        if (problem.Path >= 0 && problem.Path < level.Paths.Count) PathLine(ctx, level, level.Paths[problem.Path], color, 5f * px);
+    }
+
+    private static void Ring(DrawContext ctx, LevelFile level, string id, Color color, float px, float radius)
+    {
+        if (LevelEdits.Node(level, id) is not { } n) return;
+        var at = new Vector2(n.Position.X, n.Position.Y);
+        ctx.Ring(at, radius, 5f * px, Palette.Ink.WithAlpha(0.6f));
+        ctx.Ring(at, radius, 3f * px, color);
+    }
+
+    private static void PathLine(DrawContext ctx, LevelFile level, PathData path, Color color, float thickness)
+    {
+        if (LevelEdits.Node(level, path.A) is not { } a || LevelEdits.Node(level, path.B) is not { } b) return;
+        ctx.Line(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y), thickness, color.WithAlpha(0.8f));
+    }
+}

@@ -1,0 +1,379 @@
+using System.Globalization;
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// Builds the editor's screen: the toolbar (file commands, tools, a status line) along the top, the board in the
+/// middle, and the panel along the bottom with the picked piece's settings and the level's checks.
+/// </summary>
+public static class LevelEditorView
+{
+    public const float TopHeight = 270f, BottomHeight = 720f;
+    /// <summary>The author's view is this many times the level camera's size, so its frame fits the board region.</summary>
+    public const float ViewScale = 2.15f;
+    /// <summary>How far below the level camera's centre the author's view is centred, in view sizes.</summary>
+    public const float ViewShift = 0.23f;
+
+    private const float RowHeight = 76f, PanelInner = 1032f;
+    private static readonly Color Bar = Palette.Ink.WithAlpha(0.92f);
+    private static readonly Color Off = Color.FromBytes(112, 120, 140);
+
+    public static LevelEditor Build(World world, EditorSession session)
+    {
+        var root = world.CreateObject("LevelEditor");
+        var editor = root.AddComponent<LevelEditor>();
+        editor.session = session;
+        editor.board = new EditorBoard(root);
+        var overlayObject = world.CreateObject("EditorOverlay");
+        var overlay = overlayObject.AddComponent<EditorOverlay>();
+        overlay.editor = editor;
+        overlay.SortingOrder = 5000;
+
+        var canvas = Ui.CreateCanvas(world, "EditorCanvas", 100);
+        var top = Ui.CreatePanel(canvas, "TopBar", new Vector2(0, 1), new Vector2(1, 1), Bar);
+        top.SetPivot(new Vector2(0.5f, 1f));
+        top.SizeDelta = new Vector2(0, TopHeight);
+        top.AnchoredPosition = Vector2.Zero;
+        editor.title = Ui.CreateText(top, "Title", "", 44, new Vector2(PanelInner, 60), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(0, 100));
+        editor.title.Wrap = false;
+        editor.title.BestFit = true;
+
+        (string Name, string Label, Color Color, Action Click)[] commands =
+        [
+            ("New", "New", Palette.UiPurple, editor.NewLevel),
+            ("Open", "Open", Palette.UiPurple, editor.OpenLevel),
+            ("Save", "Save", Palette.UiGreenDark, editor.Save),
+            ("Undo", "Undo", Palette.UiBlue, editor.Undo),
+            ("Redo", "Redo", Palette.UiBlue, editor.Redo),
+            ("Play", "Play", Palette.UiGreen, editor.Play),
+            ("Back", "Back", Palette.UiRed, editor.Leave),
+        ];
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            var b = Button(top, "Command " + c.Name, c.Label, new Vector2(140, RowHeight), c.Click, c.Color, new Vector2(-450 + i * 150, 25));
+            if (c.Name == "Undo") editor.undoButton = b;
+            if (c.Name == "Redo") editor.redoButton = b;
+            if (c.Name == "Back") BackButton.Mark(b);
+        }
+        (EditorTool Tool, string Label)[] tools =
+        [
+            (EditorTool.Select, "Select"), (EditorTool.Tile, "Tile"), (EditorTool.Path, "Path"), (EditorTool.Start, "Start"), (EditorTool.Camera, "Camera"),
+        ];
+        for (int i = 0; i < tools.Length; i++)
+        {
+            var t = tools[i].Tool;
+            var b = Button(top, "Tool " + t, tools[i].Label, new Vector2(140, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(-450 + i * 150, -60));
+            editor.toolButtons[t] = b.GetComponent<Image>()!;
+        }
+        Button(top, "Zoom Out", "–", new Vector2(140, RowHeight), () => editor.Zoom(1.25f), Off, new Vector2(300, -60));
+        Button(top, "Zoom In", "+", new Vector2(140, RowHeight), () => editor.Zoom(0.8f), Off, new Vector2(450, -60));
+        editor.status = Ui.CreateText(top, "Status", "", 30, new Vector2(PanelInner, 36), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(0, -116));
+        editor.status.Wrap = false;
+        editor.status.BestFit = true;
+
+        var bottom = Ui.CreatePanel(canvas, "BottomPanel", new Vector2(0, 0), new Vector2(1, 0), Palette.UiPanel);
+        bottom.SetPivot(new Vector2(0.5f, 0f));
+        bottom.SizeDelta = new Vector2(0, BottomHeight);
+        bottom.AnchoredPosition = Vector2.Zero;
+        var edge = Ui.CreatePanel(bottom, "Edge", new Vector2(0, 1), new Vector2(1, 1), Palette.Ink);
+        edge.SizeDelta = new Vector2(0, 8);
+        editor.inspector = Ui.CreateRect(bottom, "Inspector", new Vector2(1080, BottomHeight));
+        var checks = Ui.CreateImage(bottom, "Checks", new Vector2(PanelInner, 176), Palette.UiPanelDark, position: new Vector2(0, -262));
+        checks.CornerRadius = 24;
+        editor.messages = checks.RectTransform;
+
+        editor.modal = BuildModal(canvas);
+        return editor;
+    }
+
+    private static EditorModal BuildModal(Canvas canvas)
+    {
+        var shade = Ui.CreatePanel(canvas, "EditorModal", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.6f));
+        var modal = shade.GameObject.AddComponent<EditorModal>();
+        var box = Ui.CreateImage(shade, "Box", new Vector2(960, 520), Palette.UiPanel);
+        box.CornerRadius = 40;
+        box.OutlineColor = Palette.Ink;
+        box.OutlineWidth = 8;
+        modal.question = Ui.CreateText(box, "Question", "", 46, new Vector2(880, 140), Palette.UiText, position: new Vector2(0, 150));
+        modal.field = Ui.CreateInputField(box, "Name", new Vector2(860, 104), "file name or path", 44, new Vector2(0, 10));
+        modal.answers = Ui.CreateRect(box, "Answers", new Vector2(900, 120), new Vector2(0, -160));
+        shade.GameObject.SetActive(false);
+        return modal;
+    }
+
+    private static Button Button(Component parent, string name, string label, Vector2 size, Action click, Color color, Vector2 position)
+    {
+        var b = Ui.CreateButton(parent, name, label, size, click, color, position);
+        b.GetComponent<Image>()!.CornerRadius = 22;
+        return b;
+    }
+
+    // ---- the checks ----
+
+    /// <summary>Lists the reader's message and the layout warnings; a line pressed picks the piece it names.</summary>
+    public static void ShowMessages(LevelEditor editor)
+    {
+        if (editor.messages is not { } area) return;
+        foreach (var child in area.Transform.Children.ToArray()) area.World.Destroy(child.GameObject);
+        var lines = new List<(EditorProblem Problem, Color Color)>();
+        if (editor.ReaderProblem is { } p) lines.Add((p, Palette.UiRed));
+        foreach (var w in editor.Warnings) lines.Add((w, Palette.UiOrangeDark));
+        if (lines.Count == 0)
+        {
+            Ui.CreateText(area, "Message", "The level reads: no problems found.", 34, new Vector2(PanelInner - 40, 52), Palette.UiGreenDark, TextAnchor.MiddleLeft, new Vector2(0, 56));
+            return;
+        }
+        int shown = Math.Min(lines.Count, 3);
+        for (int i = 0; i < shown; i++)
+        {
+            var (problem, color) = lines[i];
+            var text = i == shown - 1 && lines.Count > shown ? $"{problem.Text}  (+{lines.Count - shown} more)" : problem.Text;
+            var line = Ui.CreateImage(area, "Message " + i, new Vector2(PanelInner - 30, 52), new Color(1, 1, 1, 0.01f), position: new Vector2(0, 56 - i * 56));
+            var label = Ui.CreateText(line, "Text", text, 30, color: color, alignment: TextAnchor.MiddleLeft);
+            label.RectTransform!.Stretch(14, 0, 14, 0);
+            label.Wrap = false;
+            label.BestFit = true;
+            label.MinFontSize = 20;
+            var button = line.GameObject.AddComponent<Button>();
+            button.PressedScale = 1f;
+            var picked = problem;
+            button.OnClick.AddListener(() => editor.Select(picked.Node, picked.Path));
+        }
+    }
+
+    // ---- the inspector ----
+
+    /// <summary>Fills the panel with the settings of what is picked: a tile, a walkway, or else the level.</summary>
+    public static void ShowInspector(LevelEditor editor)
+    {
+        if (editor.inspector is not { } panel) return;
+        foreach (var child in panel.Transform.Children.ToArray()) panel.World.Destroy(child.GameObject);
+        var rows = new Rows(panel);
+        var level = editor.Level;
+        if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node) NodeRows(editor, rows, level, node);
+        else if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathRows(editor, rows, level, p);
+        else LevelRows(editor, rows, level);
+    }
+
+    private static void LevelRows(LevelEditor e, Rows rows, LevelFile level)
+    {
+        rows.Title("Level");
+        rows.Next();
+        rows.Cycle("Kind", "Kind: " + LevelCheck.KindName(level.TypeGame), 340, () => e.Edit(l => LevelEdits.SetKind(l, LevelEdits.Next(l.TypeGame))));
+        rows.Cycle("Goal", "Goal: " + GoalName(level.TypwWinGame), 400, () => e.Edit(l => l with { TypwWinGame = LevelEdits.Next(l.TypwWinGame) }));
+        rows.Cycle("Backdrop", "Scenery: " + level.Backdrop.BgType, 280, () => e.Edit(l => l with { Backdrop = l.Backdrop with { BgType = LevelEdits.Next(l.Backdrop.BgType) } }));
+        rows.Next();
+        rows.Number("Power", "Power", level.Party.Power, v => e.Edit(l => l with { Party = l.Party with { Power = v } }), labelWidth: 130);
+        rows.Number("Soldiers", "Soldiers", level.Party.Soldiers, v => e.Edit(l => l with { Party = l.Party with { Soldiers = v } }), labelWidth: 160);
+        rows.Decimal("CameraSize", "Camera", level.Camera.Size, v => e.Edit(l => l with { Camera = l.Camera with { Size = v } }), labelWidth: 150);
+        rows.Next();
+        rows.Field("Hint", "Hint", string.Join(" ", level.Hint), 110, PanelInner - 122, InputContentType.Standard,
+            v => e.Edit(l => l with { Hint = [.. v.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)] }), limit: 400);
+        rows.Next();
+        rows.Label("Help", ToolHelp(e.Tool), PanelInner, small: true);
+    }
+
+    private static string ToolHelp(EditorTool tool) => tool switch
+    {
+        EditorTool.Tile => "Tile: press open ground to lay a tile; drag a tile to move it.",
+        EditorTool.Path => "Path: press one tile, then another, to join them with a walkway.",
+        EditorTool.Start => "Start: press the tile the party starts on.",
+        EditorTool.Camera => "Camera: press where the level's camera looks at the start.",
+        _ => "Select: press a tile or walkway to set it up; drag a tile to move it. Arrows nudge, Delete removes.",
+    };
+
+    private static string GoalName(TypeWinGame goal) => goal switch
+    {
+        TypeWinGame.kill_all_enemy => "every enemy",
+        TypeWinGame.kill_enemy_boss => "the giant",
+        TypeWinGame.save_the_princess => "every princess",
+        TypeWinGame.kill_all_dragon => "every dragon",
+        TypeWinGame.chest_process => "every chest",
+        _ => goal.ToString(),
+    };
+
+    private static void NodeRows(LevelEditor e, Rows rows, LevelFile level, NodeData node)
+    {
+        var id = node.Id;
+        bool start = level.Party.Node == id;
+        rows.Title(start ? $"Tile {id} — the party's start" : $"Tile {id} — {Occupant(node)}");
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.Next();
+        rows.Text("Id", "Id", id, v => { if (!e.Edit(l => LevelEdits.RenameNode(l, id, v))) e.Say($"'{v}' is empty or taken", problem: true); else e.Select(v.Trim()); });
+        rows.Number("Crossings", "Crossings", node.TravelThrough, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { TravelThrough = v })), labelWidth: 170, width: 110);
+        rows.Toggle("Overlay", "Breaks", node.Overlay, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Overlay = !n.Overlay })), 150);
+        rows.Toggle("Flag", "Flag", node.Flag, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Flag = !n.Flag })), 110);
+        if (level.TypeGame == TypeGame.type_5)
+            rows.Toggle("CameraStop", "Cam", node.MoveCameraMode5, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { MoveCameraMode5 = !n.MoveCameraMode5 })), 110);
+        rows.Next();
+        void Piece(EditorPiece piece, string label, float width = 140) =>
+            rows.Action("Piece " + piece, label, width, Palette.UiBlue, () => e.Edit(l => LevelEdits.Put(l, id, piece)));
+        Piece(EditorPiece.Enemy, "Enemy", 165);
+        Piece(EditorPiece.Giant, "Giant", 165);
+        Piece(EditorPiece.Archer, "Archer", 165);
+        Piece(EditorPiece.Dragon, "Dragon", 165);
+        Piece(EditorPiece.Chaser, "Chaser", 165);
+        rows.Action("RemoveMember", "– enemy", 165, Off, () => e.Edit(l => LevelEdits.RemoveMember(l, id)));
+        rows.Next();
+        Piece(EditorPiece.Hostage, "Hostage");
+        Piece(EditorPiece.Food, "Food");
+        Piece(EditorPiece.Bomb, "Bomb");
+        Piece(EditorPiece.Shield, "Shield");
+        Piece(EditorPiece.Chest, "Chest");
+        Piece(EditorPiece.Thorn, "Thorn");
+        Piece(EditorPiece.Princess, "Princess");
+        rows.Next();
+        Piece(EditorPiece.Pond, "Pond");
+        Piece(EditorPiece.Teleport, "Portal");
+        Piece(EditorPiece.Flash, "Sword");
+        Piece(EditorPiece.BridgeLever, "Lever");
+        Piece(EditorPiece.SpikeLever, "Spike lever", 160);
+        rows.Action("Piece Empty", "Clear", 120, Off, () => e.Edit(l => LevelEdits.Put(l, id, EditorPiece.Empty)));
+        rows.Action("MakeStart", "Start", 120, Palette.UiOrange, () => e.Edit(l => LevelEdits.SetStart(l, id)));
+        rows.Next();
+        if (LevelEdits.Box(node) is { } box)
+        {
+            rows.Number("Number", "Number", box.Number, v => e.Edit(l => LevelEdits.SetBox(l, id, b => b with { Number = v })), labelWidth: 150, width: 130);
+            rows.Cycle("Op", OpName(box.Op), 210, () => e.Edit(l => LevelEdits.SetBox(l, id, b => b with { Op = LevelEdits.Next(b.Op) })));
+            if (node.Thorn is { } thorn)
+                rows.Number("Poison", "Poison", thorn.Poison, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Thorn = n.Thorn! with { Poison = v } })), labelWidth: 120, width: 110);
+        }
+        else if (node.Teleport is { } t)
+        {
+            rows.Label("Destination", "Portal to: " + (t.Destination ?? "none (only receives)"), 560);
+            rows.Action("PickDestination", "Pick", 160, Palette.UiOrange, () => e.PickDestination(id));
+            rows.Action("NoDestination", "None", 160, Off, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Teleport = new TeleportData() })));
+        }
+        else if (node.Lever is { } lever)
+            rows.Label("LeverInfo", lever.Type == LeverType.Bridge ? $"Raises every bridge ({lever.Bridges.Count})" : "Lowers every spike trap beside a walkway", PanelInner);
+        else if (start)
+            rows.Number("Power", "Party power", level.Party.Power, v => e.Edit(l => l with { Party = l.Party with { Power = v } }), labelWidth: 250);
+        if (node.Enemies.FirstOrDefault(m => m.Follow is not null) is { Follow: { } follow })
+        {
+            rows.Decimal("Wait", "Wait", follow.TimeWaitting, v => e.Edit(l => SetFollow(l, id, f => f with { TimeWaitting = v })), labelWidth: 90, width: 110);
+            rows.Decimal("ChaseSpeed", "Speed", follow.SpeedFollow, v => e.Edit(l => SetFollow(l, id, f => f with { SpeedFollow = v })), labelWidth: 110, width: 110);
+        }
+    }
+
+    private static LevelFile SetFollow(LevelFile l, string id, Func<FollowHeroData, FollowHeroData> change) =>
+        LevelEdits.SetNode(l, id, n => n with { Enemies = [.. n.Enemies.Select(m => m.Follow is { } f ? m with { Follow = change(f) } : m)] });
+
+    private static string Occupant(NodeData n) =>
+        n.Enemies.Count > 0 ? string.Join(", ", n.Enemies.Select(Member))
+        : n.Hostage is not null ? "a hostage" : n.SupportItem is { } s ? ItemName(s.ItemType) : n.Thorn is not null ? "a thorn trap"
+        : n.FlashToBoss is not null ? "a sword for the giant" : n.Princess is not null ? "a princess" : n.PondDetoxify is not null ? "a pond"
+        : n.Teleport is not null ? "a portal" : n.Lever is { Type: var t } ? (t == LeverType.Bridge ? "a bridge lever" : "a spike lever") : "empty";
+
+    private static string Member(EnemyData e) =>
+        e.Follow is not null ? "chaser" : e.IsBoss ? "giant" : e.Type == EnemyType.dragon ? "dragon" : e.IsArcher ? "archer" : "enemy";
+
+    private static string ItemName(Item item) => item switch
+    {
+        Item.Boom => "a bomb",
+        Item.ChestProcess => "a chest",
+        Item.Food => "food",
+        _ => "a shield",
+    };
+
+    private static string OpName(TypeBox op) => op switch
+    {
+        TypeBox.Addition => "+ add",
+        TypeBox.Subtraction => "– take",
+        TypeBox.Multipcation => "× times",
+        TypeBox.Division => "% keep",
+        _ => "= fight",
+    };
+
+    private static void PathRows(LevelEditor e, Rows rows, LevelFile level, int index)
+    {
+        var path = level.Paths[index];
+        rows.Title($"Walkway {path.A} – {path.B}");
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.Next();
+        rows.Toggle("Bridge", "Bridge", path.Birdge is not null, () => e.Edit(l => LevelEdits.ToggleBridge(l, index)), 200);
+        if (path.Birdge is { } bridge)
+            rows.Toggle("BridgeOn", "Up at start", bridge.BridgeOn, () => e.Edit(l => LevelEdits.SetPath(l, index, p => p with { Birdge = new BridgeData { BridgeOn = !bridge.BridgeOn } })), 260);
+        rows.Toggle("Spikes", "Spikes", path.AutoThorn is not null, () => e.Edit(l => LevelEdits.SetPath(l, index, p => p with { AutoThorn = p.AutoThorn is null ? new AutoThornData { Damge = 10 } : null })), 200);
+        if (path.AutoThorn is { } spikes)
+            rows.Number("Damage", "Damage", spikes.Damge, v => e.Edit(l => LevelEdits.SetPath(l, index, p => p with { AutoThorn = new AutoThornData { Damge = v } })), labelWidth: 150);
+        rows.Next();
+        rows.Label("Help", "A bridge is crossed only while it is up; a lever raises every bridge. Spikes strike on every pass.", PanelInner, small: true);
+    }
+
+    /// <summary>Lays the inspector's widgets out left to right in rows from the top.</summary>
+    private sealed class Rows(RectTransform panel)
+    {
+        private const float Gap = 12f;
+        private float x = -PanelInner / 2, y = 318f;
+
+        public void Next()
+        {
+            x = -PanelInner / 2;
+            y -= RowHeight + 8f;
+        }
+
+        public void Title(string text)
+        {
+            var t = Ui.CreateText(panel, "InspectorTitle", text, 42, new Vector2(PanelInner - 200, 60), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-100, y));
+            t.Wrap = false;
+            t.BestFit = true;
+        }
+
+        public void Label(string name, string text, float width, bool small = false)
+        {
+            var t = Ui.CreateText(panel, name, text, small ? 30 : 36, new Vector2(width, RowHeight), small ? Palette.UiText.WithAlpha(0.75f) : Palette.UiText, TextAnchor.MiddleLeft, Place(width));
+            t.Wrap = small;
+            t.BestFit = true;
+            t.MinFontSize = 20;
+        }
+
+        public Button Action(string name, string label, float width, Color color, Action click, bool right = false)
+        {
+            var at = right ? new Vector2(PanelInner / 2 - width / 2, y) : Place(width);
+            return Button(panel, name, label, new Vector2(width, RowHeight), click, color, at);
+        }
+
+        public void Cycle(string name, string label, float width, Action click) => Action(name, label, width, Palette.UiBlueDark, click);
+
+        public void Toggle(string name, string label, bool on, Action click, float width) =>
+            Action(name, (on ? "✓ " : "") + label, width, on ? Palette.UiGreenDark : Off, click);
+
+        public void Number(string name, string label, int value, Action<int> commit, float labelWidth = 150, float width = 150)
+        {
+            Field(name, label, value.ToString(CultureInfo.InvariantCulture), labelWidth, width, InputContentType.IntegerNumber, text =>
+            {
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v)) commit(v);
+            });
+        }
+
+        public void Decimal(string name, string label, float value, Action<float> commit, float labelWidth = 150, float width = 150)
+        {
+            Field(name, label, LevelEditor.F(value), labelWidth, width, InputContentType.Standard, text =>
+            {
+                if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) commit(v);
+            });
+        }
+
+        public void Text(string name, string label, string value, Action<string> commit) =>
+            Field(name, label, value, 60, 200, InputContentType.Standard, commit);
+
+        public void Field(string name, string label, string value, float labelWidth, float width, InputContentType type, Action<string> commit, int limit = 40)
+        {
+            Label(name + "Label", label, labelWidth);
+            var field = Ui.CreateInputField(panel, "Field " + name, new Vector2(width, RowHeight - 6), "", 38, Place(width));
+            field.ContentType = type;
+            field.CharacterLimit = limit;
+            field.SetTextWithoutNotify(value);
+            field.OnEndEdit.AddListener(text => { if (text != value) commit(text); });
+        }
+
+        private Vector2 Place(float width)
+        {
+            var at = new Vector2(x + width / 2, y);
+            x += width + Gap;
+            return at;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using Fendrake;
+
+namespace Hedgefire.Desktop.Tests.Window;
+
+/// <summary>The level editor in a real window, worked with a real mouse and keyboard through the X server.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
+{
+    private readonly string tmp = Directory.CreateTempSubdirectory("hedgefire-editor-").FullName;
+
+    public void Dispose() => Directory.Delete(tmp, recursive: true);
+
+    [Fact]
+    public void A_shipped_level_opened_for_editing_has_a_tile_dragged_saved_and_opens_again_from_the_saved_file()
+    {
+        var data = Path.Combine(tmp, "data");
+        var env = display.GameEnvironment();
+        var level = LevelReader.Load("Level3");
+        var start = LevelEdits.Node(level, level.Party.Node!)!;
+        using (var game = GameProcess.Start(["--edit", "Level3", "--data-dir", data, "--seed", "1"], env))
+        {
+            WaitForLog(data, "window open at");
+            var window = Xdo(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
+            var geometry = Xdo(env, "getwindowgeometry", "--shell", window);
+            int w = Shell(geometry, "WIDTH"), h = Shell(geometry, "HEIGHT");
+            var view = WindowLetterbox.Fit(w, h);
+            // Where the editor shows a board point: the level camera's frame, scaled to the region between its panels.
+            (int X, int Y) Screen(float x, float y)
+            {
+                float size = MathF.Max(level.Camera.Size, 3f) * LevelEditorView.ViewScale;
+                float cx = level.Camera.Position.X, cy = level.Camera.Position.Y - size * LevelEditorView.ViewShift;
+                float ppu = view.Height / (2f * size);
+                return ((int)MathF.Round(view.X + view.Width / 2f + (x - cx) * ppu), (int)MathF.Round(view.Y + view.Height / 2f - (y - cy) * ppu));
+            }
+            // The loading fade is over well within a few seconds.
+            Thread.Sleep(3000);
+            var from = Screen(start.Position.X, start.Position.Y);
+            var to = Screen(start.Position.X + 1f, start.Position.Y);
+            Xdo(env, "mousemove", "--window", window, Str(from.X), Str(from.Y));
+            Thread.Sleep(300);
+            Xdo(env, "mousedown", "1");
+            for (int i = 1; i <= 6; i++)
+            {
+                Thread.Sleep(120);
+                Xdo(env, "mousemove", "--window", window, Str(from.X + (to.X - from.X) * i / 6), Str(to.Y));
+            }
+            Thread.Sleep(300);
+            Xdo(env, "mouseup", "1");
+            Thread.Sleep(500);
+            // Held as a hand holds it: a chord shorter than a frame would end before the frame looks at Ctrl.
+            Xdo(env, "keydown", "ctrl");
+            Thread.Sleep(200);
+            Xdo(env, "key", "s");
+            Thread.Sleep(200);
+            Xdo(env, "keyup", "ctrl");
+            var saved = Path.Combine(data, "levels", "Level3.json");
+            for (int i = 0; i < 50 && !File.Exists(saved); i++) Thread.Sleep(100);
+            Assert.True(File.Exists(saved), "Ctrl+S wrote no file\n" + File.ReadAllText(Path.Combine(data, "hedgefire.log")));
+            game.Terminate();
+            game.WaitForExit(GameProcess.Deadline);
+
+            var moved = LevelEdits.Node(LevelReader.Parse(saved, File.ReadAllText(saved)), start.Id)!;
+            Assert.InRange(moved.Position.X - start.Position.X, 0.8f, 1.2f);
+            Assert.Equal(start.Position.Y, moved.Position.Y, 3);
+        }
+
+        // Opened again by the same name, the saved file is the one read, not the shipped level.
+        var again = GameProcess.Run(["--edit", "Level3", "--data-dir", data, "--screenshot", Path.Combine(tmp, "again.png"), "--frames", "20"], env);
+        Assert.True(again.ExitCode == 0, again.ToString());
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "hedgefire.log")),
+            l => l.Contains("level editor on '" + Path.Combine(data, "levels", "Level3.json") + "'"));
+
+        // A file that does not read is refused in the reader's words before any window opens.
+        var broken = Path.Combine(tmp, "broken.json");
+        File.WriteAllText(broken, "{ \"version\": 1, ");
+        var refused = GameProcess.Run(["--edit", broken, "--data-dir", data], env);
+        Assert.True(refused.ExitCode == 1, refused.ToString());
+        Assert.StartsWith($"hedgefire: {broken}: line 1", Assert.Single(refused.StderrLines));
+    }
+
+    private static string Str(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static int Shell(string output, string key) =>
+        int.Parse(output.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..].Trim(), CultureInfo.InvariantCulture);
+
+    private static void WaitForLog(string data, string text)
+    {
+        var log = Path.Combine(data, "hedgefire.log");
+        for (int i = 0; i < 300; i++)
+        {
+            if (File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal)) return;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"the log never said '{text}'");
+    }
+
+    private static string Xdo(Dictionary<string, string?> env, params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env)
+            if (v is null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (apt-get install xdotool)");
+        var output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+        return output;
+    }
+}

@@ -1,0 +1,297 @@
+using System.Text.Json.Nodes;
+using Fendrake;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Game.Tests.Editor;
+
+/// <summary>The level editor driven through the pointer and the keyboard, judged by the files it writes.</summary>
+public class LevelEditorTests
+{
+    /// <summary>Cycles the level's kind button until the level is of <paramref name="kind"/>.</summary>
+    private static void SetKind(EditorDriver d, TypeGame kind)
+    {
+        for (int i = 0; i < 8 && d.Level.TypeGame != kind; i++) d.Press("Kind");
+        Assert.Equal(kind, d.Level.TypeGame);
+    }
+
+    public static TheoryData<TypeGame, string> SmallestKinds => new()
+    {
+        { TypeGame.type_1, "Enemy" },
+        { TypeGame.Type_4, "Enemy" },
+        { TypeGame.type_5, "Chaser" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallestKinds))]
+    public void The_smallest_winnable_level_of_a_kind_built_from_a_new_one_is_won_by_the_checker(TypeGame kind, string foe)
+    {
+        var d = EditorDriver.Open();
+        SetKind(d, kind);
+        // One tile above the start (one grid tile in grid levels), joined to it, with a foe the party's 10 beats.
+        var foeTile = d.LayTile(0, -2);
+        d.Join("start", foeTile);
+        d.TapNode(foeTile);
+        Assert.Equal(foeTile, d.Editor.SelectedNode);
+        d.Press("Piece " + foe);
+        Assert.Single(LevelEdits.Node(d.Level, foeTile)!.Enemies);
+        d.Type("Number", "4");
+        // Open ground picks the level itself.
+        d.TapBoard(2.5f, 1.5f);
+        d.Type("Hint", foeTile);
+        Assert.Null(d.Editor.ReaderProblem);
+        d.Save("smallest");
+
+        var text = d.Files["smallest"];
+        Assert.NotNull(text);
+        var check = LevelChecker.CheckFile("smallest.json", text);
+        Assert.True(check.Won, check.Line);
+        Assert.Equal(kind, LevelReader.Parse("smallest.json", text!).TypeGame);
+    }
+
+    /// <summary>Every kind of edit the editor makes, each given through the pointer or the keys.</summary>
+    public static TheoryData<string> EditNames => new(Edits.Keys);
+
+    private static readonly Dictionary<string, Action<EditorDriver>> Edits = new()
+    {
+        ["lay a tile"] = d => d.LayTile(1.5f, -1.5f),
+        ["drag a tile"] = d => d.DragNode("n1", 1.5f, 0.5f),
+        ["nudge with an arrow"] = d => { d.TapNode("n1"); d.Key(Key.Left); },
+        ["join two tiles"] = d => d.Join("start", "n1"),
+        ["put an enemy"] = d => { d.TapNode("n1"); d.Press("Piece Enemy"); },
+        ["add a giant to the group"] = d => { d.TapNode("n1"); d.Press("Piece Giant"); },
+        ["take a member away"] = d => { d.TapNode("n1"); d.Press("RemoveMember"); },
+        ["type a number"] = d => { d.TapNode("n1"); d.Type("Number", "42"); },
+        ["cycle the operation"] = d => { d.TapNode("n1"); d.Press("Op"); },
+        ["toggle the flag"] = d => { d.TapNode("n1"); d.Press("Flag"); },
+        ["type crossings"] = d => { d.TapNode("n1"); d.Type("Crossings", "2"); },
+        ["rename a tile"] = d => { d.TapNode("n1"); d.Type("Id", "camp"); },
+        ["lay another tile"] = d => d.LayTile(-1.5f, 0.5f),
+        // The freed id comes back for the next tile.
+        ["put a portal and pick its end"] = d => { d.TapNode("n1"); d.Press("Piece Teleport"); d.Press("PickDestination"); d.TapNode("camp"); },
+        ["nudge the start"] = d => { d.TapNode("start"); d.Key(Key.Up); },
+        ["bridge a walkway"] = d => { d.Join("camp", "n1"); d.TapBoard(0f, 0.5f); d.Press("Bridge"); },
+        ["spikes beside it"] = d => { d.Press("Spikes"); d.Type("Damage", "7"); },
+        ["a lever for the bridge"] = d => { d.LayTile(-1.5f, -1.5f); d.TapNode("n2"); d.Press("Piece BridgeLever"); },
+        ["delete a walkway"] = d => { d.TapBoard(0f, 0.5f); d.Key(Key.Delete); },
+        ["move the start"] = d => { d.Tool(EditorTool.Start); d.TapNode("n2"); d.Tool(EditorTool.Select); },
+        ["set the camera"] = d => { d.Tool(EditorTool.Camera); d.TapBoard(0.3f, 0.2f); d.Tool(EditorTool.Select); },
+        ["change the kind"] = d => { d.TapBoard(2.6f, 3f); d.Press("Kind"); },
+        ["type the power"] = d => { d.TapBoard(2.6f, 3f); d.Type("Power", "25"); },
+        ["delete a tile"] = d => { d.TapNode("camp"); d.Key(Key.Delete); },
+    };
+
+    [Fact]
+    public void Undo_and_redo_of_every_edit_come_back_to_the_same_file()
+    {
+        var d = EditorDriver.Open();
+        // Each action's file, and how many edits of the history it made (a portal and its end are two).
+        var states = new List<(string Text, int Depth)> { (d.Text, 0) };
+        foreach (var (name, edit) in Edits)
+        {
+            edit(d);
+            Assert.True(d.Text != states[^1].Text, $"'{name}' changed nothing");
+            states.Add((d.Text, d.Editor.Document.UndoDepth));
+        }
+        for (int i = states.Count - 2; i >= 0; i--)
+        {
+            while (d.Editor.Document.UndoDepth > states[i].Depth) d.Key(Key.Z, KeyModifiers.Control);
+            Assert.Equal(states[i].Text, d.Text);
+        }
+        Assert.False(d.Editor.Document.CanUndo);
+        d.Key(Key.Z, KeyModifiers.Control);
+        Assert.Equal(states[0].Text, d.Text);
+        for (int i = 1; i < states.Count; i++)
+        {
+            // Ctrl+Y and Ctrl+Shift+Z both redo.
+            while (d.Editor.Document.UndoDepth < states[i].Depth)
+                d.Key(i % 2 == 0 ? Key.Y : Key.Z, i % 2 == 0 ? KeyModifiers.Control : KeyModifiers.Control | KeyModifiers.Shift);
+            Assert.Equal(states[i].Text, d.Text);
+        }
+        // A new edit after undoing forgets what could have been redone.
+        d.Key(Key.Z, KeyModifiers.Control);
+        d.LayTile(2f, 2.5f);
+        Assert.False(d.Editor.Document.CanRedo);
+    }
+
+    public static TheoryData<string> Shipped => new(LevelChecker.ShippedLevels());
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void A_shipped_level_opens_and_saved_unchanged_reads_back_equal(string scene)
+    {
+        var d = EditorDriver.Open(scene);
+        Assert.Null(d.Editor.ReaderProblem);
+        Assert.False(d.Editor.Document.IsDirty);
+        d.Save();
+
+        var original = GameContent.ReadText(LevelScenes.Folder + scene + ".json")!;
+        var saved = d.Files[scene];
+        Assert.NotNull(saved);
+        Assert.Equal(LevelWriter.Write(LevelReader.Parse("a", original)), LevelWriter.Write(LevelReader.Parse("b", saved!)));
+        // Only formatting differs: every field saved is one the author wrote, with the author's value.
+        AssertWithin(JsonNode.Parse(saved!), JsonNode.Parse(original), scene);
+    }
+
+    private static void AssertWithin(JsonNode? saved, JsonNode? original, string place)
+    {
+        switch (saved)
+        {
+            case JsonObject o:
+                var from = Assert.IsType<JsonObject>(original);
+                foreach (var (name, value) in o)
+                {
+                    Assert.True(from.ContainsKey(name), $"{place}.{name} was added");
+                    AssertWithin(value, from[name], place + "." + name);
+                }
+                break;
+            case JsonArray a:
+                var list = Assert.IsType<JsonArray>(original);
+                Assert.Equal(list.Count, a.Count);
+                for (int i = 0; i < a.Count; i++) AssertWithin(a[i], list[i], $"{place}[{i}]");
+                break;
+            default:
+                Assert.True(JsonNode.DeepEquals(saved, original), $"{place}: {saved?.ToJsonString()} was {original?.ToJsonString()}");
+                break;
+        }
+    }
+
+    // A small level that reads, and ways to break it that only the checks across the file see.
+    private const string Small = """
+        { "party": { "node": "start", "power": 10 },
+          "nodes": [ { "id": "start", "position": { "x": 0, "y": -3 } },
+                     { "id": "camp", "position": { "x": 0, "y": 0 }, "enemies": [ { "box": { "number": 5 } } ] },
+                     { "id": "gate", "position": { "x": 2, "y": 0 } } ],
+          "paths": [ { "a": "start", "b": "camp" }, { "a": "camp", "b": "gate" } ],
+          "hint": [ "camp" ] }
+        """;
+
+    public static TheoryData<string, string, string, string?, int> Broken => new()
+    {
+        { "a group without its box", "\"box\": { \"number\": 5 }", "\"skin\": 0", "camp", -1 },
+        { "an item beside the enemies", "\"enemies\"", "\"princess\": {}, \"enemies\"", "camp", -1 },
+        { "a walkway to nowhere", "\"b\": \"gate\"", "\"b\": \"keep\"", null, 1 },
+        { "a start that holds a foe", "\"node\": \"start\"", "\"node\": \"camp\"", "camp", -1 },
+        { "a hint that cannot be walked", "\"hint\": [ \"camp\" ]", "\"hint\": [ \"gate\" ]", "gate", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_level_shows_the_readers_message_and_a_press_on_it_picks_the_piece(string why, string from, string to, string? node, int path)
+    {
+        var files = new MemoryEditorFiles();
+        var text = Small.Replace(from, to, StringComparison.Ordinal);
+        Assert.NotEqual(Small, text);
+        files.Write("broken", text);
+        var expected = Assert.Throws<LevelFormatException>(() => LevelReader.Parse("levels/broken.json", text)).Message;
+
+        var d = EditorDriver.Open("broken", files);
+        Assert.Equal(expected, d.Editor.ReaderProblem?.Text);
+        Assert.Contains(expected, d.Messages);
+        d.Press("Message 0");
+        Assert.True((node, path) == (d.Editor.SelectedNode, d.Editor.SelectedPath), why);
+    }
+
+    [Fact]
+    public void A_file_that_does_not_read_is_refused_in_the_readers_words_and_the_open_level_stays()
+    {
+        var files = new MemoryEditorFiles();
+        files.Write("half", "{ \"version\": 1, ");
+        var host = TestGame.Create(extra: w => w.SetService<IEditorFiles>(files));
+        Assert.StartsWith("levels/half.json: line 1", LevelEditorScenes.Prepare(host.World, "half"));
+        Assert.Equal("levels/gone.json: the file does not exist", LevelEditorScenes.Prepare(host.World, "gone"));
+
+        var d = EditorDriver.Open("Level3", files);
+        var before = d.Text;
+        d.Press("Command Open");
+        Assert.True(d.Shows("EditorModal"));
+        d.Widget("Name").GetComponent<InputField>()!.Text = "half";
+        d.Key(Key.Enter);
+        Assert.Equal(before, d.Text);
+        Assert.StartsWith("levels/half.json: line 1", d.World.Find("Status")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Unsaved_work_is_asked_about_before_a_new_level_replaces_it()
+    {
+        var d = EditorDriver.Open("Level3");
+        d.LayTile(2f, 2.5f);
+        var edited = d.Text;
+        d.Press("Command New");
+        Assert.True(d.Shows("EditorModal"));
+        d.Key(Key.Escape);
+        Assert.False(d.Shows("EditorModal"));
+        Assert.Equal(edited, d.Text);
+
+        d.Press("Command New");
+        d.Press("Answer Save");
+        Assert.Equal(edited, LevelWriter.Write(LevelReader.Parse("x", d.Files["Level3"]!)));
+        Assert.Equal(LevelWriter.Write(LevelEdits.NewLevel()), d.Text);
+        Assert.False(d.Editor.Document.IsDirty);
+
+        d.LayTile(2f, 2.5f);
+        d.Press("Command New");
+        d.Press("Answer Discard");
+        Assert.Equal(LevelWriter.Write(LevelEdits.NewLevel()), d.Text);
+    }
+
+    [Fact]
+    public void Play_runs_the_level_as_it_stands_and_retry_comes_back_to_the_editor_with_its_history()
+    {
+        // A level without a walkthrough, whose steps would hold the first presses.
+        var d = EditorDriver.Open("Level12");
+        var first = d.Level.Hint.First(id => LevelEdits.Box(LevelEdits.Node(d.Level, id)!) is not null);
+        d.TapNode(first);
+        d.Type("Number", "1");
+        var edited = d.Text;
+        d.Press("Command Play");
+        var host = d.Host;
+        host.StepUntil(() => Fendrake.Game.Current(host.World) is { IsCanTouch: true } && host.World.Scenes.ActiveSceneName.StartsWith("file:"), 600);
+        var played = host.World.Find("Box Node " + first) ?? throw new InvalidOperationException("the edited tile is not on the played board");
+        Assert.Equal(1, played.GetComponent<NumberBox>()!.number);
+
+        host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false }, 600);
+
+        host.Tap(host.World.Find("RestartButton")!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName == LevelEditorScenes.Scene && host.Find<LevelEditor>() is not null, 900);
+        host.StepFrames(2);
+        Assert.Equal(edited, d.Text);
+        Assert.True(d.Editor.Document.CanUndo);
+    }
+
+    public static TheoryData<string> PanelStates => new(Panels.Keys);
+
+    private static readonly Dictionary<string, Action<EditorDriver>> Panels = new()
+    {
+        ["the level"] = _ => { },
+        ["a tile with a group"] = d => { d.TapNode("keep"); },
+        ["a tile with a portal"] = d => { d.TapNode("far"); },
+        ["a tile with a thorn"] = d => { d.TapNode("keep"); d.Press("Piece Thorn"); },
+        ["a chaser"] = d => { d.TapBoard(2.6f, 3f); d.Press("Kind"); d.Press("Kind"); d.Press("Kind"); d.Press("Kind"); d.TapNode("keep"); d.Press("Piece Chaser"); },
+        ["a walkway with a bridge and spikes"] = d => { d.TapNode("keep"); d.Key(Key.Escape); d.Editor.Select(null, 0); d.Host.StepFrames(1); d.Press("Bridge"); d.Press("Spikes"); },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelStates))]
+    public void The_panels_widgets_stay_on_screen_and_clear_of_each_other(string state)
+    {
+        var d = EditorDriver.Open("Level5");
+        Panels[state](d);
+        var screen = new Rect(0, 0, d.World.Screen.Width, d.World.Screen.Height);
+        var rects = new List<(string Name, Rect Rect)>();
+        foreach (var holder in new[] { "Inspector", "TopBar" })
+            foreach (var child in d.World.Find(holder)!.Transform.Children)
+                if (child.GameObject is { IsDestroyed: false, ActiveSelf: true } go && go.GetComponent<RectTransform>() is { } rt && go.Name != "Edge")
+                    rects.Add((go.Name, rt.ScreenRect));
+        rects.Add(("Checks", d.Widget("Checks").ScreenRect));
+        Assert.True(rects.Count > 10, state);
+        foreach (var (name, r) in rects)
+            Assert.True(r.X >= -0.5f && r.XMax <= screen.Width + 0.5f && r.Y >= -0.5f && r.YMax <= screen.Height + 0.5f, $"{state}: {name} runs off the screen ({r})");
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i].Rect, rects[j].Rect);
+                bool overlap = a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+                Assert.False(overlap, $"{state}: {rects[i].Name} and {rects[j].Name} overlap");
+            }
+    }
+}
