@@ -4,13 +4,29 @@ namespace Hedgefire.Desktop;
 public static class DataDirectory
 {
     public const string FolderName = "hedgefire";
+    /// <summary>The folder's name where programs' folders are named as the program is (Windows, macOS).</summary>
+    public const string AppFolderName = "Hedgefire";
+
+    /// <summary>The operating systems whose conventions differ on where a program keeps its files.</summary>
+    public enum HostSystem { Unix, Windows, MacOS }
+
+    /// <summary>The system this process runs on.</summary>
+    public static HostSystem Current => OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Unix;
+
+    /// <summary>Where the game keeps its files when no --data-dir is given, on the system it runs on.</summary>
+    public static string? Default(IReadOnlyDictionary<string, string?> environment) => Default(environment, Current);
 
     /// <summary>
-    /// <c>$XDG_DATA_HOME/hedgefire</c>, else <c>~/.local/share/hedgefire</c>; null when neither variable
-    /// gives a place. A relative XDG_DATA_HOME is ignored, as the XDG rules say.
+    /// On Windows <c>%APPDATA%\Hedgefire</c>; on macOS <c>~/Library/Application Support/Hedgefire</c>; elsewhere
+    /// <c>$XDG_DATA_HOME/hedgefire</c>, else <c>~/.local/share/hedgefire</c>. Null when the environment gives no place.
+    /// A relative XDG_DATA_HOME is ignored, as the XDG rules say.
     /// </summary>
-    public static string? Default(IReadOnlyDictionary<string, string?> environment)
+    public static string? Default(IReadOnlyDictionary<string, string?> environment, HostSystem system)
     {
+        if (system == HostSystem.Windows)
+            return Get(environment, "APPDATA") is { } appData && IsWindowsRooted(appData) ? Path.Combine(appData, AppFolderName) : null;
+        if (system == HostSystem.MacOS)
+            return Get(environment, "HOME") is { } macHome ? Path.Combine(macHome, "Library", "Application Support", AppFolderName) : null;
         var xdg = Get(environment, "XDG_DATA_HOME");
         if (xdg is not null && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
         var home = Get(environment, "HOME");
@@ -53,6 +69,10 @@ public static class DataDirectory
         var name = Path.GetFileName(full);
         return OwnNames.Any(own => name.StartsWith(own, StringComparison.Ordinal)) ? full : null;
     }
+
+    // "C:\\Users\\…" or "\\\\server\\share": read the same way whatever system the check runs on.
+    private static bool IsWindowsRooted(string path) =>
+        (path.Length >= 3 && char.IsAsciiLetter(path[0]) && path[1] == ':' && path[2] is '\\' or '/') || path.StartsWith(@"\\", StringComparison.Ordinal);
 
     private static string? Get(IReadOnlyDictionary<string, string?> environment, string name) =>
         environment.TryGetValue(name, out var v) && !string.IsNullOrEmpty(v) ? v : null;
