@@ -37,15 +37,17 @@ public static class GameProcess
     /// <summary>Starts the game and leaves it running.</summary>
     public static RunningGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        // HEDGEFIRE_GAME names a release build's executable to test instead (the packaging check runs these tests on it).
+        var release = Environment.GetEnvironmentVariable("HEDGEFIRE_GAME") is { Length: > 0 } built ? Path.GetFullPath(built) : null;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
-        var psi = new ProcessStartInfo(dotnet)
+        var psi = new ProcessStartInfo(release ?? dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        psi.ArgumentList.Add(DllPath);
+        if (release is null) psi.ArgumentList.Add(DllPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
