@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         // SQLite's native library loads on a spare core while the command line is read, so the parse adds no start-up time.
         Store.StoreWarmUp.Start();
         var environment = ReadEnvironment();
