@@ -41,6 +41,14 @@ public static class Program
             }
         }
 
+        // The game's own numbers (track lengths) that do not read would leave the start on its loading screen for good.
+        try { Fendrake.GameManagerData.Load(); }
+        catch (Fendrake.ContentException e)
+        {
+            SafeConsole.Error($"hedgefire: the game's own data is broken: {OutsideText.Escape(e.Message)}");
+            return 1;
+        }
+
         // A level file that cannot be played is refused before any window opens, in one line.
         if (given.LevelPath is { } level && BoundedFile.Check(level, Fendrake.LevelLimits.MaxFileBytes, LevelCheckCommand.What) is { } unreadable)
         {

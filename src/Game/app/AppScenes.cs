@@ -89,7 +89,7 @@ public static class AppScenes
 
     private static GameObject BuildGameManager(World world)
     {
-        var data = GameContent.Read<GameManagerData>("data/gamemanager.json");
+        var data = GameManagerData.Load();
         var skins = GameContent.Read<HeroSkinData[]>("data/heroskins.json");
         var achievements = GameContent.Read<AchievementData[]>("data/achievements.json");
 

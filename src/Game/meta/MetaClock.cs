@@ -18,8 +18,14 @@ public static class MetaClock
     /// <summary>The device's local clock, without the offset.</summary>
     public static DateTime DeviceNow(World world) => world.Clock.Now;
 
-    /// <summary>The stored debug offset as a span of whole hours.</summary>
-    public static TimeSpan DebugOffset() => TimeSpan.FromHours(SaveLoadGame.getDebugTime());
+    /// <summary>The furthest the debug offset moves the calendar either way: ten years of hours.</summary>
+    public const int MaxDebugHours = 10 * 366 * 24;
+
+    /// <summary>
+    /// The stored debug offset as a span of whole hours, held to ±<see cref="MaxDebugHours"/>: a stored ±2³¹ hours is
+    /// beyond any date the clock can show and would make every screen that reads the calendar throw.
+    /// </summary>
+    public static TimeSpan DebugOffset() => TimeSpan.FromHours(Math.Clamp(SaveLoadGame.getDebugTime(), -MaxDebugHours, MaxDebugHours));
 
     /// <summary>The device's local clock plus the debug offset.</summary>
     public static DateTime Now(World world) => DeviceNow(world) + DebugOffset();

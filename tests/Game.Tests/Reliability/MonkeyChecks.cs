@@ -6,7 +6,8 @@ namespace Hedgefire.Game.Tests.Reliability;
 /// <summary>
 /// The rules the game must keep whatever the player does, checked after every frame: balances never negative and
 /// changed only where an operation may change them, the party standing on the node it believes it stands on once a
-/// move is over, and no scene left half loaded (a stage without its controller or HUD, a fade or load that never ends).
+/// move is over, no scene left half loaded (a stage without its controller or HUD, a fade or load that never ends),
+/// and no ERROR line in the log (a scene asked for that does not exist, a value that cannot be read, a failed draw).
 /// </summary>
 internal sealed class MonkeyChecks
 {
@@ -36,7 +37,7 @@ internal sealed class MonkeyChecks
     private readonly int[] previous = new int[Balances.Length];
     private readonly HashSet<string> loadedBefore = new(StringComparer.Ordinal);
     private readonly Dictionary<Scene, int> stageAge = [];
-    private int fadeFrames, loadFrames;
+    private int fadeFrames, loadFrames, logLinesSeen;
 
     public int FramesInGame { get; private set; }
 
@@ -52,8 +53,16 @@ internal sealed class MonkeyChecks
         CheckParty(report, w);
         CheckScenes(report, w);
         CheckRopes(report, w);
+        CheckLog(report);
         loadedBefore.Clear();
         loadedBefore.UnionWith(loaded);
+    }
+
+    private void CheckLog(MonkeyReport report)
+    {
+        var lines = host.Log.Lines;
+        for (; logLinesSeen < lines.Count; logLinesSeen++)
+            if (lines[logLinesSeen].Level == LogLevel.Error) report.Violation(monkey, $"the log has an ERROR line: {lines[logLinesSeen].Message}");
     }
 
     private void CheckBalances(MonkeyReport report, HashSet<string> loaded)

@@ -52,7 +52,7 @@ public sealed class DebugGame : Component
     {
         World.MakeCurrent();
         int hours = SaveLoadGame.getDebugTime();
-        SaveLoadGame.setDebugTime(hours > int.MaxValue - 24 ? int.MaxValue : hours + 24);
+        SaveLoadGame.setDebugTime(Math.Min(Math.Clamp(hours, -MetaClock.MaxDebugHours, MetaClock.MaxDebugHours) + 24, MetaClock.MaxDebugHours));
     }
 
     public void ResetLevel() => World.Store.DeleteKey(LevelCompleteKey);

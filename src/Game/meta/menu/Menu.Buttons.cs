@@ -65,6 +65,12 @@ public sealed partial class Menu
         _ = RemoteConfigGateway.FetchDataAsync();
         Click();
         if (GameManager.instance is not { } manager) return;
+        // Past the last stage there is no next one to open: the door says the dungeon is cleared.
+        if (DungeonCleared(SaveLoadGame.I, manager))
+        {
+            ShowMessageDungeonComplete();
+            return;
+        }
         manager.OpenDungeon(Saturating.Add(SaveLoadGame.I.getDungeonComplete(), 1));
         manager.isShowDungeonNotice = false;
         ShowDungeonNotice();

@@ -53,6 +53,11 @@ public sealed partial class Menu : SingletonMono<Menu>
         if (save.getLevelComplete() > 0) World.FindObjectOfType<TutorialManager>()?.FinishTutorial();
 
         SetArenaFaces(save, manager);
+        if (DungeonCleared(save, manager))
+        {
+            dungeonButtonActive?.SetActive(false);
+            dungeonButtonInactive?.SetActive(true);
+        }
         StartCoroutine(Tracking());
 
         ShowAchievementNotice();
@@ -141,6 +146,17 @@ public sealed partial class Menu : SingletonMono<Menu>
     public void ShowObjectUnderPopup()
     {
         foreach (var go in ObjectsHideWhenHavePopup) go?.SetActive(true);
+    }
+
+    /// <summary>True once every dungeon stage the game has (gamemanager.json's count) is cleared.</summary>
+    public bool DungeonCleared(SaveLoadGame save, GameManager? manager) =>
+        manager is { maxDungeon: > 0 } && World.Scenes.Exists("Dungeon1") && save.getDungeonComplete() >= manager.maxDungeon;
+
+    /// <summary>The message of a cleared dungeon, over the menu.</summary>
+    public void ShowMessageDungeonComplete()
+    {
+        var dialog = World.Templates.Spawn("prefabs/MessageDialog", parent: canvas?.Transform)?.GetComponent<MessageDialog>();
+        dialog?.SetMessageText("Congratulations, you have cleared the dungeon");
     }
 
     /// <summary>The champion's message, over the menu.</summary>

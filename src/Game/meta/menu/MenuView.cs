@@ -102,11 +102,12 @@ public static class MenuView
         var pos = new Vector2(400, 200);
         var active = Face(stage, "DungeonButton", MenuArt.DoorIcon, "Dungeon", Palette.UiPurple, pos, menu.OpenDungeon);
         menu.dungeonNotice = MenuWidgets.Notice(active, new Vector2(80, 80));
-        var inactive = LockedFace(stage, "DungeonButtonInactive", MenuArt.DoorIcon, "Dungeon", pos, null);
+        // The dungeon opens when its first stage ships with the game; until then its door is shown locked. Once its last
+        // stage is cleared the grey door stays tappable and congratulates the player, as the arena's does.
+        bool open = world.Scenes.Exists("Dungeon1");
+        var inactive = LockedFace(stage, "DungeonButtonInactive", MenuArt.DoorIcon, "Dungeon", pos, open ? menu.ShowMessageDungeonComplete : null);
         menu.dungeonButtonActive = active.GameObject;
         menu.dungeonButtonInactive = inactive.GameObject;
-        // The dungeon opens when its first stage ships with the game; until then its door is shown locked.
-        bool open = world.Scenes.Exists("Dungeon1");
         active.GameObject.SetActive(open);
         inactive.GameObject.SetActive(!open);
         if (!open) LockHint.Add(inactive.GameObject, LockHint.DungeonText);

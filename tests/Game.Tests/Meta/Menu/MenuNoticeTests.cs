@@ -133,6 +133,27 @@ public class MenuNoticeTests
         Assert.Equal(lit, stage.Lit(stage.Menu.dailyGiftNotice));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    [InlineData(-2147483000)]
+    public void A_stored_debug_offset_beyond_any_date_is_held_to_ten_years_and_every_calendar_screen_opens(int hours)
+    {
+        var stage = new MenuStage(store: _ => SaveLoadGame.setDebugTime(hours));
+        stage.World.MakeCurrent();
+        Assert.Equal(TimeSpan.FromHours(Math.Sign(hours) * MetaClock.MaxDebugHours), MetaClock.DebugOffset());
+        foreach (var popup in new[] { DailyReward.SceneName, Fendrake.Spin.SceneName })
+        {
+            GameManager.instance!.LoadAdditiveScene(popup);
+            stage.Host.StepFrames(60);
+            Assert.True(stage.World.Scenes.IsLoaded(popup));
+            GameManager.instance.UnloadAdditiveScene(popup);
+            stage.Host.StepFrames(60);
+        }
+        stage.World.CreateObject("Debug").AddComponent<DebugGame>().NextDay(); // the tester's "next day" past the end stays at the end
+        Assert.True(Math.Abs(SaveLoadGame.getDebugTime()) <= MetaClock.MaxDebugHours);
+    }
+
     [Fact]
     public void Unreadable_stored_times_count_as_absent_and_are_logged()
     {

@@ -73,6 +73,26 @@ public class MenuStartTests
     }
 
     [Fact]
+    public void After_the_last_dungeon_stage_the_door_congratulates_instead_of_failing_to_open_a_stage()
+    {
+        // As many stages as the game's own data says, whatever that is.
+        int stages = GameContent.Read<GameManagerData>("data/gamemanager.json").maxDungeon;
+        var stage = new MenuStage(store: s => { s.setLevelComplete(8); s.setDungeonComplete(stages); });
+        Assert.Equal(stages, stage.Manager.maxDungeon);
+        Assert.False(stage.World.Find("DungeonButton")?.ActiveInHierarchy ?? false);
+        stage.Tap("DungeonButtonInactive");
+        Assert.Equal("Congratulations, you have cleared the dungeon", stage.Host.Find<MessageDialog>()!.messageText!.Content);
+        stage.Tap("OkButton");
+        stage.Host.StepFrames(1);
+
+        stage.Menu.OpenDungeon(); // a press that reaches the open door's handler all the same
+        stage.Host.StepFrames(30);
+        Assert.Equal("Menu", stage.World.Scenes.ActiveSceneName);
+        Assert.NotNull(stage.Host.Find<MessageDialog>());
+        Assert.DoesNotContain(stage.Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void An_arena_with_no_stages_yet_shows_its_grey_face_and_says_it_opens_soon()
     {
         var stage = new MenuStage(store: s => s.setLevelComplete(8), manager: m => m.maxArena = 0);
