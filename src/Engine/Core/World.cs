@@ -365,8 +365,19 @@ public sealed class World
             // Called directly rather than through Invoke: a method-group delegate per component per frame adds up.
             if (RethrowExceptions) { c.Update(); continue; }
             try { c.Update(); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { ErrorOnce($"{c.GetType().Name}|{e.GetType().Name}|{e.Message}", $"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e.GetType().Name}: {e.Message}"); }
         }
+    }
+
+    // The kinds of failure already logged: a fault met every frame, or by every piece of a board, is said once.
+    private readonly HashSet<string> loggedFailures = new(StringComparer.Ordinal);
+    private const int MaxFailureKinds = 1_000;
+
+    /// <summary>Logs <paramref name="message"/> the first time a failure of its <paramref name="kind"/> happens.</summary>
+    private void ErrorOnce(string kind, string message)
+    {
+        if (loggedFailures.Count >= MaxFailureKinds || !loggedFailures.Add(kind)) return;
+        Log.Error(message + " (the same failure again is not logged)");
     }
 
     private void FlushDestroyed()
@@ -436,7 +447,7 @@ public sealed class World
             {
                 drawContext.BeginObject(r.GameObject, r.Transform.LocalToWorld * view, r.Tint);
                 try { r.Draw(drawContext); }
-                catch (Exception e) when (!RethrowExceptions) { Log.Error($"drawing '{r.Name}' failed: {e.Message}"); }
+                catch (Exception e) when (!RethrowExceptions) { ErrorOnce($"draw|{r.GetType().Name}|{e.GetType().Name}|{e.Message}", $"drawing '{r.Name}' failed: {e.Message}"); }
             }
         }
         Ui.Draw(drawContext);

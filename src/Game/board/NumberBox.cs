@@ -41,17 +41,22 @@ public sealed class NumberBox : Component
         ShowText();
     }
 
-    /// <summary>The arithmetic of the operations, 32-bit and unclamped.</summary>
+    /// <summary>
+    /// The arithmetic of the operations, not clamped to any game range (a power may go below zero), but held to the
+    /// ends of a 32-bit integer: a huge power stays huge instead of wrapping round to a negative one.
+    /// </summary>
     public static int Apply(int number, int value, TypeBox type) => type switch
     {
         TypeBox.Normal => value,
-        TypeBox.Addition => unchecked(number + value),
-        TypeBox.Subtraction => unchecked(number - value),
-        TypeBox.Multipcation => unchecked(number * value),
-        // Integer division in C# truncates toward zero, as the percentage rule wants.
-        TypeBox.Division => unchecked(number * value) / 100,
+        TypeBox.Addition => Held((long)number + value),
+        TypeBox.Subtraction => Held((long)number - value),
+        TypeBox.Multipcation => Held((long)number * value),
+        // Integer division truncates toward zero, as the percentage rule wants.
+        TypeBox.Division => Held((long)number * value / 100),
         _ => number,
     };
+
+    private static int Held(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>Writes the number the way this box's own operation reads.</summary>
     public void ShowText()

@@ -13,6 +13,11 @@ public class NumberBoxTests
     [InlineData(-7, 50, TypeBox.Division, -3)]
     [InlineData(4, 10, TypeBox.Subtraction, -6)]
     [InlineData(4, 10, TypeBox.Addition, 14)]
+    [InlineData(int.MaxValue - 5, 1_000_000_000, TypeBox.Addition, int.MaxValue)] // a huge power never wraps negative
+    [InlineData(int.MinValue + 5, 10, TypeBox.Subtraction, int.MinValue)]
+    [InlineData(1_000_000_000, 1_000, TypeBox.Multipcation, int.MaxValue)]
+    [InlineData(-1_000_000_000, 1_000, TypeBox.Multipcation, int.MinValue)]
+    [InlineData(2_000_000_000, 50, TypeBox.Division, 1_000_000_000)]
     public void Operations_apply_without_clamping(int start, int value, TypeBox type, int expected) =>
         Assert.Equal(expected, NumberBox.Apply(start, value, type));
 

@@ -32,6 +32,43 @@ public class LevelLimitTests
         Assert.Equal((FileName, place, problem), (e.Path, e.Place, e.Detail));
     }
 
+    [Theory]
+    [InlineData("upgrades", 1_000_000, "must be at most 100, found 1000000")]
+    [InlineData("upgrades", 101, "must be at most 100, found 101")]
+    [InlineData("damge", 1_000_000_000, "must be at most 1000000, found 1000000000")]
+    [InlineData("goldSpent", 1_000_001, "must be at most 1000000, found 1000001")]
+    public void An_arena_stage_asking_more_than_a_stage_can_use_is_refused(string field, long value, string problem)
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(GameContent.ReadText("levels/Arena2.json")!)!.AsObject();
+        level["arena"]![field] = value;
+        var e = Assert.Throws<LevelFormatException>(() => LevelReader.Parse(FileName, level.ToJsonString()));
+        Assert.Equal(("arena." + field, problem), (e.Place, e.Detail));
+    }
+
+    [Theory]
+    [InlineData("Level12", "grid", 1e-30, "must be from 0.1 to 20, found 1E-30")]
+    [InlineData("Level12", "grid", 0.05, "must be from 0.1 to 20, found 0.05")]
+    [InlineData("Dungeon1", "rope", 1e-30, "must be from 0.1 to 20, found 1E-30")]
+    [InlineData("Dungeon1", "rope", 500, "must be from -20 to 20, found 500")]
+    public void A_tile_too_small_to_draw_or_larger_than_the_view_is_refused(string shipped, string section, double size, string problem)
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(GameContent.ReadText($"levels/{shipped}.json")!)!.AsObject();
+        level[section]!["tileSize"] = size;
+        var e = Assert.Throws<LevelFormatException>(() => LevelReader.Parse(FileName, level.ToJsonString()));
+        Assert.Equal((section + ".tileSize", problem), (e.Place, e.Detail));
+    }
+
+    [Fact]
+    public void An_arena_stage_at_the_limits_is_checked_in_moments_and_its_power_is_exact()
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(GameContent.ReadText("levels/Arena2.json")!)!.AsObject();
+        level["arena"]!["upgrades"] = LevelLimits.MaxArenaUpgrades;
+        level["arena"]!["damge"] = LevelLimits.MaxArenaUpgradeValue;
+        level["arena"]!["goldSpent"] = LevelLimits.MaxArenaUpgradeValue;
+        var check = LevelChecker.CheckFile("limits.json", level.ToJsonString());
+        Assert.True(check.Won, check.Line);
+    }
+
     [Fact]
     public void A_50_megabyte_file_of_950000_nodes_is_refused_for_its_size_before_it_is_parsed()
     {

@@ -44,11 +44,11 @@ internal sealed class JsonFields
     /// A finite number no further than <paramref name="max"/> from 0 (<see cref="LevelLimits.MaxMagnitude"/> unless
     /// told); with <paramref name="positive"/> it must be above 0.
     /// </summary>
-    public float Float(string name, float fallback, bool positive = false, float max = LevelLimits.MaxMagnitude) =>
-        Get(name) is { } v ? FloatValue(v, At(name), positive, max) : fallback;
+    public float Float(string name, float fallback, bool positive = false, float max = LevelLimits.MaxMagnitude, float min = 0f) =>
+        Get(name) is { } v ? FloatValue(v, At(name), positive, max, min) : fallback;
 
     public float RequiredFloat(string name, bool positive = false, float max = LevelLimits.MaxMagnitude) =>
-        Get(name) is { } v ? FloatValue(v, At(name), positive, max) : throw Missing(name);
+        Get(name) is { } v ? FloatValue(v, At(name), positive, max, 0f) : throw Missing(name);
 
     public bool Bool(string name)
     {
@@ -127,13 +127,15 @@ internal sealed class JsonFields
         return n;
     }
 
-    private float FloatValue(JsonElement v, string place, bool positive, float max)
+    // A positive value may also name its least size (min), below which it is refused as too small to use.
+    private float FloatValue(JsonElement v, string place, bool positive, float max, float min)
     {
         if (v.ValueKind != JsonValueKind.Number) throw Fail(place, $"expected a number, found {Describe(v)}");
         var d = v.GetDouble();
         if (!double.IsFinite(d) || Math.Abs(d) > max)
             throw Fail(place, $"must be from {-max} to {max}, found {v.GetRawText()}");
         if (positive && d <= 0) throw Fail(place, $"must be more than 0, found {v.GetRawText()}");
+        if (positive && d < min) throw Fail(place, $"must be from {min} to {max}, found {v.GetRawText()}");
         return (float)d;
     }
 

@@ -25,6 +25,14 @@ public static class LevelLimits
     public const float MaxCoordinate = 1_000f;
     /// <summary>The largest size of any other number (speeds, sizes, paddings, waits).</summary>
     public const float MaxMagnitude = 1_000_000f;
+    /// <summary>The most gold upgrades an arena stage's solution buys: a player taps each one.</summary>
+    public const int MaxArenaUpgrades = 100;
+    /// <summary>The largest power one arena upgrade adds, and the largest price of one.</summary>
+    public const int MaxArenaUpgradeValue = 1_000_000;
+
+    /// <summary>The range of a board's tile size, in world units: a tile too small to see, or one larger than the view, draws nothing useful.</summary>
+    public const float MinTileSize = 0.1f, MaxTileSize = 20f;
+
     /// <summary>The longest text (ids, names, tutorial lines), in characters.</summary>
     public const int MaxTextLength = 1_000;
 

@@ -243,7 +243,7 @@ internal sealed class LevelParser(string file)
         var f = Open(e, place, "columns", "ropes", "solution", "tileSize");
         return new RopeData
         {
-            TileSize = f.Float("tileSize", 1.2f, positive: true),
+            TileSize = f.Float("tileSize", 1.2f, positive: true, max: LevelLimits.MaxTileSize, min: LevelLimits.MinTileSize),
             Columns = f.List("columns", (v, p) =>
             {
                 var c = Open(v, p, "id", "position");
@@ -267,7 +267,7 @@ internal sealed class LevelParser(string file)
         var f = Open(e, place, "walls", "tileSize");
         return new GridData
         {
-            TileSize = f.Float("tileSize", 1f, positive: true),
+            TileSize = f.Float("tileSize", 1f, positive: true, max: LevelLimits.MaxTileSize, min: LevelLimits.MinTileSize),
             Walls = f.List("walls", (v, p) =>
             {
                 var w = Open(v, p, "position", "borderLeftWall", "borderRightWall", "borderBotWall", "borderTopWall", "plusWall");
@@ -289,9 +289,9 @@ internal sealed class LevelParser(string file)
         var f = Open(e, place, "damge", "goldSpent", "upgrades");
         return new ArenaData
         {
-            Damge = f.RequiredInt("damge", min: 0),
-            GoldSpent = f.RequiredInt("goldSpent", min: 0),
-            Upgrades = f.Int("upgrades", 0, min: 0),
+            Damge = f.RequiredInt("damge", min: 0, max: LevelLimits.MaxArenaUpgradeValue),
+            GoldSpent = f.RequiredInt("goldSpent", min: 0, max: LevelLimits.MaxArenaUpgradeValue),
+            Upgrades = f.Int("upgrades", 0, min: 0, max: LevelLimits.MaxArenaUpgrades),
         };
     }
 }
