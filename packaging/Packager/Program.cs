@@ -4,7 +4,8 @@ using Hedgefire.Packaging;
 //   stage RID BUILD DIST VERSION REPO    lay the build out for RID, check its native code, write its archive in DIST
 //   deb-root BUILD ROOT VERSION REPO      lay out the Debian package's file tree (linux-x64 build) for dpkg-deb
 //   windows-icon FILE                     write the Windows program icon (.ico)
-//   check RID FOLDER                      check the native code in a folder (an unpacked archive, an installed package)
+//   check RID FOLDER [VERSION]            check the native code in a folder (an unpacked archive, an installed package);
+//                                         for macOS, FOLDER is the Hedgefire.app bundle, checked whole
 //   same-picture EXPECTED ACTUAL          exit 0 when two screenshots show the same picture (another system's drawing may differ by a shade)
 try
 {
@@ -26,8 +27,10 @@ try
             return same ? 0 : 1;
         case ["check", var rid, var folder]:
             return Release.Report(NativeCode.Problems(folder, Target.Of(rid)));
+        case ["check", var rid, var app, var version] when Target.Of(rid).IsMac:
+            return Release.Report(Bundle.Problems(app, Target.Of(rid), version));
         default:
-            Console.Error.WriteLine("usage: Packager stage RID BUILD DIST VERSION REPO | deb-root BUILD ROOT VERSION REPO | windows-icon FILE | check RID FOLDER | same-picture EXPECTED ACTUAL");
+            Console.Error.WriteLine("usage: Packager stage RID BUILD DIST VERSION REPO | deb-root BUILD ROOT VERSION REPO | windows-icon FILE | check RID FOLDER [VERSION] | same-picture EXPECTED ACTUAL");
             return 2;
     }
 }

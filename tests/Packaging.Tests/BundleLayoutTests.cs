@@ -12,10 +12,6 @@ public sealed class BundleLayoutTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private static Dictionary<string, string> PlistStrings(string path) =>
-        XDocument.Load(path).Root!.Element("dict")!.Elements("key")
-            .Where(k => (k.NextNode as XElement)?.Name == "string")
-            .ToDictionary(k => k.Value, k => ((XElement)k.NextNode!).Value);
 
     [Theory]
     [InlineData("osx-arm64")]
@@ -35,7 +31,7 @@ public sealed class BundleLayoutTests : IDisposable
         Assert.Contains($"Hedgefire-1.2.3-{rid}/README.txt", entries.Keys);
 
         var contents = Path.Combine(dist, "stage", rid, $"Hedgefire-1.2.3-{rid}", "Hedgefire.app", "Contents");
-        var plist = PlistStrings(Path.Combine(contents, "Info.plist"));
+        var plist = Bundle.Strings(Path.Combine(contents, "Info.plist"));
         Assert.Equal("Hedgefire", plist["CFBundleName"]);
         Assert.Equal("1.2.3", plist["CFBundleShortVersionString"]);
         Assert.Equal("1.2.3", plist["CFBundleVersion"]);
@@ -44,6 +40,31 @@ public sealed class BundleLayoutTests : IDisposable
         Assert.True(File.Exists(Path.Combine(contents, "Resources", plist["CFBundleIconFile"])));
         // The library the bundle loads is the macOS one for this processor.
         Assert.Empty(NativeCode.Problems(Path.Combine(contents, "MacOS"), target));
+        Assert.Empty(Bundle.Problems(Path.GetDirectoryName(contents)!, target, "1.2.3"));
+    }
+
+    [Theory]
+    [InlineData("another version", "Info.plist gives version '1.2.3' ('1.2.3'), not 1.2.4")]
+    [InlineData("the program not executable", "Contents/MacOS/Hedgefire is not executable")]
+    [InlineData("the program missing", "the program Info.plist names ('Hedgefire') is not in Contents/MacOS")]
+    [InlineData("the icon missing", "the icon Info.plist names ('hedgefire.icns') is not an .icns file in Contents/Resources")]
+    [InlineData("the Intel library", "libraylib.dylib is MachO x86-64 code, not MachO arm64 for osx-arm64")]
+    [InlineData("no Info.plist", "has no Contents/Info.plist")]
+    public void A_broken_bundle_is_told_apart(string fault, string problem)
+    {
+        var app = Layout.MacBundle(fixture.Build(Target.MacArm64), Path.Combine(fixture.Root, "out"), "1.2.3", Target.MacArm64);
+        var contents = Path.Combine(app, "Contents");
+        var version = "1.2.3";
+        switch (fault)
+        {
+            case "another version": version = "1.2.4"; break;
+            case "the program not executable": File.SetUnixFileMode(Path.Combine(contents, "MacOS", "Hedgefire"), UnixFileMode.UserRead); break;
+            case "the program missing": File.Delete(Path.Combine(contents, "MacOS", "Hedgefire")); break;
+            case "the icon missing": File.Delete(Path.Combine(contents, "Resources", "hedgefire.icns")); break;
+            case "the Intel library": File.WriteAllBytes(Path.Combine(contents, "MacOS", "libraylib.dylib"), Fixture.MachO(Fixture.MacX64)); break;
+            default: File.Delete(Path.Combine(contents, "Info.plist")); break;
+        }
+        Assert.Contains(Bundle.Problems(app, Target.MacArm64, version), p => p.Contains(problem));
     }
 
     [Fact]
