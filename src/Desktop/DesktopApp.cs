@@ -55,9 +55,12 @@ public sealed class DesktopApp : IDisposable
         var sound = audio;
         var setup = Task.Run(() => BuildWorld(seed, sound));
         var glyphs = Task.Run(() => font.Prepare(GameFont.DefaultPath));
+        // Drawing the icon takes tens of milliseconds: beside the window's opening, not after it.
+        var icon = Task.Run(WindowIcon.Draw);
         OpenWindow();
         glyphs.GetAwaiter().GetResult();
         font.Load(GameFont.DefaultPath, log);
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         world = setup.GetAwaiter().GetResult();
         world.MakeCurrent();
         if (Options.LevelPath is { } levelPath)
@@ -153,7 +156,6 @@ public sealed class DesktopApp : IDisposable
         Raylib.InitWindow(size.Width, size.Height, GameInfo.Title);
         if (!Raylib.IsWindowReady()) throw new DesktopException("the window could not be opened (no usable OpenGL display)");
         windowOpen = true;
-        WindowIcon.Apply();
         // Esc belongs to the game (it goes back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);

@@ -8,10 +8,12 @@ public static class WindowIcon
     /// <summary>The window's icon size: large enough for task bars and switchers, which scale it down.</summary>
     public const int WindowSize = 128;
 
-    /// <summary>Sets the icon of the open window; the window system keeps its own copy.</summary>
-    public static unsafe void Apply()
+    /// <summary>The window's icon as RGBA bytes: drawn off the main thread while the window opens.</summary>
+    public static byte[] Draw() => AppIcon.Pixels(WindowSize);
+
+    /// <summary>Sets the icon of the open window from <see cref="Draw"/>'s pixels; the window system keeps its own copy.</summary>
+    public static unsafe void Apply(byte[] pixels)
     {
-        var pixels = AppIcon.Pixels(WindowSize);
         fixed (byte* data = pixels)
             Raylib.SetWindowIcon(ImageOf(data, WindowSize));
     }
