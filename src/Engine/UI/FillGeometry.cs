@@ -3,9 +3,18 @@ namespace Hedgefire.Engine;
 /// <summary>The visible part of a filled image, as convex polygons in the image's space.</summary>
 internal static class FillGeometry
 {
-    /// <summary>Adds the regions showing <paramref name="amount"/> (0..1) of a rect filled by a method.</summary>
-    public static void AddRegions(FillMethod method, float amount, Rect r, List<Vector2[]> into)
+    /// <summary>
+    /// Adds the regions showing <paramref name="amount"/> (0..1) of a rect filled by a method. A box is written into
+    /// <paramref name="box"/> (four points), so a bar that fills frame after frame makes no new array for it.
+    /// </summary>
+    public static void AddRegions(FillMethod method, float amount, Rect r, List<Vector2[]> into, Vector2[] box)
     {
+        Vector2[] Box(float x, float y, float w, float h)
+        {
+            box[0] = new(x, y); box[1] = new(x + w, y); box[2] = new(x + w, y + h); box[3] = new(x, y + h);
+            return box;
+        }
+
         switch (method)
         {
             case FillMethod.Horizontal:
@@ -25,8 +34,6 @@ internal static class FillGeometry
                 break;
         }
     }
-
-    private static Vector2[] Box(float x, float y, float w, float h) => [new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h)];
 
     /// <summary>The part of a rect between two angles measured clockwise from straight up, about its centre.</summary>
     private static Vector2[] Wedge(Rect r, float from, float to)

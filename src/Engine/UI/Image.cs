@@ -7,6 +7,7 @@ namespace Hedgefire.Engine;
 public sealed class Image : Graphic
 {
     private readonly List<Vector2[]> regions = [];
+    private readonly Vector2[] box = new Vector2[4];
     private ClippingRenderer? clipper;
     private DrawContext? clipContext;
     private float fillAmount = 1f;
@@ -51,7 +52,7 @@ public sealed class Image : Graphic
         if (FillAmount <= 0f) return;
 
         regions.Clear();
-        FillGeometry.AddRegions(FillMethod, FillAmount, r, regions);
+        FillGeometry.AddRegions(FillMethod, FillAmount, r, regions, box);
         for (int i = 0; i < regions.Count; i++)
         {
             var poly = regions[i];

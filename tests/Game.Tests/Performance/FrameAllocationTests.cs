@@ -101,4 +101,59 @@ public class FrameAllocationTests
         Assert.True(renderer.Triangles > 20, $"the {effect} drew only {renderer.Triangles} triangles");
         Assert.True(total <= 512, $"the {effect} allocated {total} bytes in 54 frames ({total / 54} a frame)");
     }
+
+    /// <summary>
+    /// The largest army field with the whole winning line drawn and held: the band, the washed cells and the counting
+    /// bar, which fills frame after frame (its visible box was a new array every frame).
+    /// </summary>
+    [Fact]
+    public void The_largest_army_field_with_its_line_held_allocates_nothing_per_frame()
+    {
+        var host = TestGame.Create(draw: false);
+        var renderer = new CountingRenderer();
+        var input = new InputFrame();
+        host.World.MakeCurrent();
+        GameSetup.StartAt(host.World, "Level28");
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameStep));
+                host.World.Step(HeadlessHost.FrameStep, input, renderer);
+            }
+        }
+        Frames(60);
+        host.Find<TutorialManager>()?.FinishTutorial();
+        var game = host.Find<Fendrake.Game>()!;
+        CellGameType3? Cell(string id) => host.World.Find("Cell " + id)?.GetComponent<CellGameType3>();
+        var hint = LevelHint.Current(host.World)!.nodeIds;
+        game.BeginLineMode3(Cell(hint[0]));
+        foreach (var id in hint.Skip(1)) game.DragLineMode3(Cell(id));
+        Frames(120);
+        Assert.Equal(hint.Count, game.cellGameMode3List.Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        long total = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(total <= 512, $"the held line allocated {total} bytes in 120 frames ({total / 120} a frame)");
+    }
+
+    /// <summary>The results' pictures are drawn every frame the results show; drawing one makes no garbage.</summary>
+    [Theory]
+    [InlineData("results/glow")]
+    [InlineData("results/gloom")]
+    [InlineData("results/hero_silhouette")]
+    public void A_results_picture_draws_without_allocating(string name)
+    {
+        var sprite = new[] { ResultsArt.Glow, ResultsArt.Gloom, ResultsArt.HeroSilhouette }.Single(s => s.Name == name);
+        var renderer = new CountingRenderer();
+        var ctx = new DrawContext(renderer, new ApproximateTextMeasurer());
+        void Draw() { renderer.Begin(540, 960, Color.Black); sprite.Draw(ctx, new Rect(100, 100, 200, 200), Color.White); }
+        Draw();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Draw();
+        long total = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(renderer.Triangles > 20, $"{name} drew only {renderer.Triangles} triangles");
+        Assert.Equal(0, total);
+    }
 }

@@ -27,10 +27,11 @@ public static class ResultsArt
         float u = MathF.Min(r.Width, r.Height) / 2f;
         Vector2 P(float x, float y) => c + new Vector2(x * u, y * u);
         var ink = Palette.Ink * tint;
-        (float X, float Y, float R)[] puffs = [(-0.36f, 0.44f, 0.24f), (-0.08f, 0.57f, 0.3f), (0.26f, 0.51f, 0.26f), (0.48f, 0.38f, 0.18f)];
+        // Spans on the stack: the picture is drawn every frame the results show, and lists made here were garbage each time.
+        ReadOnlySpan<(float X, float Y, float R)> puffs = [(-0.36f, 0.44f, 0.24f), (-0.08f, 0.57f, 0.3f), (0.26f, 0.51f, 0.26f), (0.48f, 0.38f, 0.18f)];
         var drop = Palette.UiBlue * tint;
         var dropDark = Palette.UiBlue.Shade(0.3f) * tint;
-        foreach (var (x, y) in new[] { (-0.38f, 0.06f), (-0.12f, -0.04f), (0.14f, 0.08f), (0.4f, -0.02f) })
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.38f, 0.06f), (-0.12f, -0.04f), (0.14f, 0.08f), (0.4f, -0.02f)])
         {
             var d = P(x, y);
             ctx.Ellipse(d, u * 0.065f, u * 0.075f, ink);
@@ -59,7 +60,7 @@ public static class ResultsArt
         var pinkLight = Color.FromBytes(255, 196, 214) * tint;
 
         ctx.SoftShadow(P(0, -0.86f), u * 0.8f, u * 0.12f);
-        foreach (var x in new[] { -0.55f, -0.2f, 0.25f, 0.58f })
+        foreach (var x in (ReadOnlySpan<float>)[-0.55f, -0.2f, 0.25f, 0.58f])
         {
             ctx.RoundedRect(P(x, -0.85f).X - u * 0.14f, P(x, -0.85f).Y, u * 0.28f, u * 0.5f, u * 0.1f, ink);
             ctx.RoundedRect(P(x, -0.85f).X - u * 0.08f, P(x, -0.85f).Y + u * 0.06f, u * 0.16f, u * 0.4f, u * 0.06f, pinkDark);
