@@ -28,12 +28,17 @@ public static class LevelAutoplay
             world.Scenes.Register(Prefix + number, _ =>
             {
                 if (GameManager.instance is { } manager && int.TryParse(number.AsSpan(number.IndexOfAny("0123456789".ToCharArray()) is var d and >= 0 ? d : 0), out int n)) manager.Level = n;
-                var built = LevelBuilder.Build(world, library.Open(levelName));
-                var director = world.CreateObject("Autoplay");
-                if (Game.IsRopeKind(built.typeGame)) director.AddComponent<RopeAutoplay>();
-                else director.AddComponent<AutoplayDirector>();
+                AddDirector(world, LevelBuilder.Build(world, library.Open(levelName)));
             });
         }
+    }
+
+    /// <summary>Adds the director that plays a freshly built level's hint by itself (the editor's playback of a proven win).</summary>
+    public static void AddDirector(World world, Game built)
+    {
+        var director = world.CreateObject("Autoplay");
+        if (Game.IsRopeKind(built.typeGame)) director.AddComponent<RopeAutoplay>();
+        else director.AddComponent<AutoplayDirector>();
     }
 
     /// <summary>"AutoplayArena"n: the arena stage with its stored upgrades bought (gold given for them), then FIGHT.</summary>

@@ -75,7 +75,7 @@ public static partial class EditorChecks
             {
                 float x = n.Position.X - cam.Position.X, y = n.Position.Y - cam.Position.Y;
                 if (MathF.Abs(x) > 2.8f * scale + 1e-3f || y < -3.9f * scale - 1e-3f || y > 3.1f * scale + 1e-3f)
-                    warnings.Add(new EditorProblem($"{n.Id} is outside the view, or under the top panel", n.Id));
+                    warnings.Add(new EditorProblem($"{n.Id} is near the edge: keep tiles within x ±{F(2.8f * scale)} and y {F(-3.9f * scale)} to {F(3.1f * scale)} of the camera, clear of the HUD", n.Id));
             }
         }
         return warnings;

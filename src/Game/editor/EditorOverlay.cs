@@ -40,6 +40,32 @@ public sealed class EditorOverlay : Renderer2D
         if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathLine(ctx, level, level.Paths[p], Picked, 7f * px);
         if (editor.SelectedNode is { } id) Ring(ctx, level, id, Picked, px, 0.62f);
         if (editor.PathFrom is { } from) Ring(ctx, level, from, From, px, 0.7f);
+        if (editor.ProvePanel && editor.Proof?.ShortestWin is { } win) Route(ctx, level, win, editor.PlaybackStep, px);
+    }
+
+    // The shortest win so far along: a line from the start through each tile reached, each numbered by its step.
+    private static void Route(DrawContext ctx, LevelFile level, IReadOnlyList<string> win, int steps, float px)
+    {
+        if (level.Party.Node is not { } start || LevelEdits.Node(level, start) is not { } s) return;
+        var at = new Vector2(s.Position.X, s.Position.Y);
+        for (int i = 0; i < steps && i < win.Count; i++)
+        {
+            if (LevelEdits.Node(level, win[i]) is not { } n) continue;
+            var to = new Vector2(n.Position.X, n.Position.Y);
+            ctx.Line(at, to, 10f * px, Palette.Ink.WithAlpha(0.5f));
+            ctx.Line(at, to, 6f * px, Palette.UiGreen);
+            at = to;
+        }
+        for (int i = 0; i < steps && i < win.Count; i++)
+        {
+            if (LevelEdits.Node(level, win[i]) is not { } n) continue;
+            // Later visits of a tile are written beside the first.
+            int before = win.Take(i).Count(id => id == win[i]);
+            var c = new Vector2(n.Position.X - 0.5f + before * 0.5f, n.Position.Y - 0.35f);
+            ctx.Circle(c, 0.3f, Palette.Ink);
+            ctx.Circle(c, 0.25f, Palette.UiGreen);
+            ctx.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), c, 0.36f, Color.White, outline: Palette.Ink, outlineWidth: 2f * px);
+        }
     }
 
     private static void Mark(DrawContext ctx, LevelFile level, EditorProblem problem, Color color, float px)

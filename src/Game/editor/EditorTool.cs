@@ -13,4 +13,6 @@ public enum EditorTool
     Start,
     /// <summary>The level's camera is centred where the board is pressed.</summary>
     Camera,
+    /// <summary>A tile pressed gets a tutorial step: a hand tapping it.</summary>
+    Tutorial,
 }

@@ -24,7 +24,7 @@ public sealed partial class LevelEditor : Component
     public Button? undoButton, redoButton;
 
     private int shownVersion = -1;
-    private (string? Node, int Path, EditorTool Tool, string? From, string? Picking) shownPanel;
+    private (string? Node, int Path, EditorTool Tool, string? From, string? Picking, bool Prove) shownPanel;
     private LevelFile? preview;
     private string? dragNode;
     private Vector2 pressScreen;
@@ -57,11 +57,12 @@ public sealed partial class LevelEditor : Component
     protected override void Update()
     {
         if (Document.Version != shownVersion) Refresh();
+        CollectProof();
         UpdateView();
         if (modal is { IsOpen: true }) return;
         Keys();
         Pointer();
-        var panel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination);
+        var panel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination, ProvePanel);
         if (panel != shownPanel) RefreshPanel();
     }
 
@@ -101,7 +102,7 @@ public sealed partial class LevelEditor : Component
 
     private void RefreshPanel()
     {
-        shownPanel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination);
+        shownPanel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination, ProvePanel);
         foreach (var (tool, image) in toolButtons)
             image.Color = tool == Tool ? Palette.UiOrange : Palette.UiBlueDark;
         LevelEditorView.ShowInspector(this);
@@ -138,6 +139,7 @@ public sealed partial class LevelEditor : Component
 
     public void SetTool(EditorTool tool)
     {
+        ProvePanel = false;
         Tool = tool;
         PathFrom = null;
         PickingDestination = null;
@@ -163,6 +165,7 @@ public sealed partial class LevelEditor : Component
 
     public void Select(string? node, int path = -1)
     {
+        ProvePanel = false;
         session.SelectedNode = node;
         session.SelectedPath = node is null ? path : -1;
     }
@@ -321,6 +324,12 @@ public sealed partial class LevelEditor : Component
             case EditorTool.Start when node is not null:
                 Select(node);
                 if (Edit(l => LevelEdits.SetStart(l, node))) Say($"The party starts on {node}");
+                return;
+            case EditorTool.Tutorial when node is not null:
+                if (Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Kind = TutorialStepKind.Tap, At = node })))
+                    Say($"Tutorial: a hand taps {node}");
+                return;
+            case EditorTool.Tutorial:
                 return;
             case EditorTool.Camera:
                 var centre = LevelEdits.Snap(p.X, p.Y, 0.1f);

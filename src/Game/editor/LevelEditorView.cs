@@ -15,7 +15,10 @@ public static class LevelEditorView
     /// <summary>How far below the level camera's centre the author's view is centred, in view sizes.</summary>
     public const float ViewShift = 0.23f;
 
-    private const float RowHeight = 76f, PanelInner = 1032f;
+    private const float RowHeight = 76f, PanelInner = 1032f, ToolWidth = 122f;
+
+    // Eight buttons across the toolbar.
+    private static float ToolX(int i) => -PanelInner / 2 + ToolWidth / 2 + i * (PanelInner - ToolWidth) / 7f;
     private static readonly Color Bar = Palette.Ink.WithAlpha(0.92f);
     private static readonly Color Off = Color.FromBytes(112, 120, 140);
 
@@ -47,12 +50,13 @@ public static class LevelEditorView
             ("Undo", "Undo", Palette.UiBlue, editor.Undo),
             ("Redo", "Redo", Palette.UiBlue, editor.Redo),
             ("Play", "Play", Palette.UiGreen, editor.Play),
+            ("Prove", "Prove", Palette.UiOrange, editor.Prove),
             ("Back", "Back", Palette.UiRed, editor.Leave),
         ];
         for (int i = 0; i < commands.Length; i++)
         {
             var c = commands[i];
-            var b = Button(top, "Command " + c.Name, c.Label, new Vector2(140, RowHeight), c.Click, c.Color, new Vector2(-450 + i * 150, 25));
+            var b = Button(top, "Command " + c.Name, c.Label, new Vector2(ToolWidth, RowHeight), c.Click, c.Color, new Vector2(ToolX(i), 25));
             if (c.Name == "Undo") editor.undoButton = b;
             if (c.Name == "Redo") editor.redoButton = b;
             if (c.Name == "Back") BackButton.Mark(b);
@@ -60,15 +64,16 @@ public static class LevelEditorView
         (EditorTool Tool, string Label)[] tools =
         [
             (EditorTool.Select, "Select"), (EditorTool.Tile, "Tile"), (EditorTool.Path, "Path"), (EditorTool.Start, "Start"), (EditorTool.Camera, "Camera"),
+            (EditorTool.Tutorial, "Tutorial"),
         ];
         for (int i = 0; i < tools.Length; i++)
         {
             var t = tools[i].Tool;
-            var b = Button(top, "Tool " + t, tools[i].Label, new Vector2(140, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(-450 + i * 150, -60));
+            var b = Button(top, "Tool " + t, tools[i].Label, new Vector2(ToolWidth, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(ToolX(i), -60));
             editor.toolButtons[t] = b.GetComponent<Image>()!;
         }
-        Button(top, "Zoom Out", "–", new Vector2(140, RowHeight), () => editor.Zoom(1.25f), Off, new Vector2(300, -60));
-        Button(top, "Zoom In", "+", new Vector2(140, RowHeight), () => editor.Zoom(0.8f), Off, new Vector2(450, -60));
+        Button(top, "Zoom Out", "–", new Vector2(ToolWidth, RowHeight), () => editor.Zoom(1.25f), Off, new Vector2(ToolX(6), -60));
+        Button(top, "Zoom In", "+", new Vector2(ToolWidth, RowHeight), () => editor.Zoom(0.8f), Off, new Vector2(ToolX(7), -60));
         editor.status = Ui.CreateText(top, "Status", "", 30, new Vector2(PanelInner, 36), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(0, -116));
         editor.status.Wrap = false;
         editor.status.BestFit = true;
@@ -152,7 +157,9 @@ public static class LevelEditorView
         foreach (var child in panel.Transform.Children.ToArray()) panel.World.Destroy(child.GameObject);
         var rows = new Rows(panel);
         var level = editor.Level;
-        if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node) NodeRows(editor, rows, level, node);
+        if (editor.ProvePanel) ProveRows(editor, rows, level);
+        else if (editor.Tool == EditorTool.Tutorial) TutorialRows(editor, rows, level);
+        else if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node) NodeRows(editor, rows, level, node);
         else if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathRows(editor, rows, level, p);
         else LevelRows(editor, rows, level);
     }
@@ -174,6 +181,67 @@ public static class LevelEditorView
         rows.Next();
         rows.Label("Help", ToolHelp(e.Tool), PanelInner, small: true);
     }
+
+    private static void ProveRows(LevelEditor e, Rows rows, LevelFile level)
+    {
+        rows.Title("Prove: every sequence of moves");
+        rows.Action("CloseProve", "Close", 180, Off, e.CloseProve, right: true);
+        rows.Next();
+        if (e.Proving is not null)
+        {
+            rows.Label("ProveStatus", "Exploring… each sequence is played on a fresh board.", PanelInner);
+            return;
+        }
+        if (e.Proof is not { } p)
+        {
+            rows.Label("ProveStatus", e.ProofProblem ?? "", PanelInner, small: true);
+            return;
+        }
+        rows.Label("ProveCounts", p.Complete
+            ? $"{p.Sequences} sequences: {p.Wins} won, {p.Losses} lost, {p.DeadEnds} dead ends"
+            : "Too many sequences to count within the budget", PanelInner);
+        rows.Next();
+        rows.Label("ProveShares", p.Complete
+            ? $"Wins {LevelEditor.Percent(p.WinShare)} of sequences; {p.HopelessFirstMoves!.Count} of {p.FirstMoves.Count} first moves hopeless{(e.ProofIsCurrent ? "" : "  (the level changed since)")}"
+            : $"{p.FirstMoves.Count} first moves{(e.ProofIsCurrent ? "" : "  (the level changed since)")}", PanelInner);
+        rows.Next();
+        if (p.ShortestWin is { } win)
+        {
+            var shown = string.Join(" → ", win.Select((id, i) => i < e.PlaybackStep ? $"[{id}]" : id));
+            rows.Label("ProveWin", $"Shortest win ({win.Count}): {shown}", PanelInner);
+            rows.Next();
+            rows.Action("StepBack", "◀ Step", 150, Palette.UiBlueDark, () => e.StepPlayback(-1));
+            rows.Action("StepOn", "Step ▶", 150, Palette.UiBlueDark, () => e.StepPlayback(1));
+            rows.Action("Watch", "Watch it", 180, Palette.UiGreen, e.WatchShortestWin);
+            rows.Action("UseHint", "Store as hint", 250, Palette.UiOrange, e.UseShortestWinAsHint);
+        }
+        else rows.Label("ProveWin", "No sequence of moves wins.", PanelInner);
+        rows.Next();
+        var rules = PuzzleRules.Judge(level, p);
+        rows.Label("ProveRules", "Puzzle rules: " + string.Join("   ", rules.Select(r => (r.Kept ? "✓ " : "✖ ") + r.Text)), PanelInner, small: true);
+    }
+
+    private static void TutorialRows(LevelEditor e, Rows rows, LevelFile level)
+    {
+        var steps = level.Tutorial?.Steps ?? [];
+        rows.Title($"Tutorial: {steps.Count} step{(steps.Count == 1 ? "" : "s")}");
+        rows.Next();
+        rows.Label("TutorialSteps", steps.Count == 0 ? "No steps yet." : string.Join("  ·  ", steps.TakeLast(4).Select(StepText)), PanelInner, small: true);
+        rows.Next();
+        rows.Field("Message", "Say", "", 90, PanelInner - 102, InputContentType.Standard,
+            v => { if (v.Trim().Length > 0) e.Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Text = v.Trim() })); }, limit: 200);
+        rows.Next();
+        rows.Action("RemoveStep", "Remove last step", 300, Off, () => e.Edit(LevelEdits.RemoveTutorialStep));
+        rows.Next();
+        rows.Label("Help", "Type a message and press Enter to add it; press a tile to add a hand tapping it.", PanelInner, small: true);
+    }
+
+    private static string StepText(TutorialStepData s) => s.Kind switch
+    {
+        TutorialStepKind.Tap => $"tap {s.At}",
+        TutorialStepKind.Drag => $"drag {s.From} to {s.To}",
+        _ => $"\"{(s.Text is { Length: > 28 } t ? t[..27] + "…" : s.Text)}\"",
+    };
 
     private static string ToolHelp(EditorTool tool) => tool switch
     {

@@ -257,4 +257,12 @@ public static class LevelEdits
     /// <summary>A point held to the editor's grid of <paramref name="step"/> world units.</summary>
     public static PointData Snap(float x, float y, float step) =>
         new(MathF.Round(MathF.Round(x / step) * step, 3), MathF.Round(MathF.Round(y / step) * step, 3));
+
+    /// <summary>Adds a step at the end of the level's tutorial, starting one when it has none.</summary>
+    public static LevelFile AddTutorialStep(LevelFile level, TutorialStepData step) =>
+        level with { Tutorial = level.Tutorial is { } t ? t with { Steps = [.. t.Steps, step] } : new TutorialData { Steps = [step] } };
+
+    /// <summary>Removes the tutorial's last step (and the tutorial with its last one).</summary>
+    public static LevelFile RemoveTutorialStep(LevelFile level) => level.Tutorial is not { } t ? level
+        : level with { Tutorial = t.Steps.Count <= 1 ? null : t with { Steps = [.. t.Steps.Take(t.Steps.Count - 1)] } };
 }

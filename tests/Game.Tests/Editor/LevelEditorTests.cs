@@ -267,6 +267,15 @@ public class LevelEditorTests
         ["a tile with a portal"] = d => { d.TapNode("far"); },
         ["a tile with a thorn"] = d => { d.TapNode("keep"); d.Press("Piece Thorn"); },
         ["a chaser"] = d => { d.TapBoard(2.6f, 3f); d.Press("Kind"); d.Press("Kind"); d.Press("Kind"); d.Press("Kind"); d.TapNode("keep"); d.Press("Piece Chaser"); },
+        ["the prove panel"] = d =>
+        {
+            d.Press("Command Prove");
+            var proving = d.Editor.Proving!;
+            SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(2));
+            d.Host.StepFrames(2);
+            d.Press("StepOn");
+        },
+        ["the tutorial"] = d => d.Tool(EditorTool.Tutorial),
         ["a walkway with a bridge and spikes"] = d => { d.TapNode("keep"); d.Key(Key.Escape); d.Editor.Select(null, 0); d.Host.StepFrames(1); d.Press("Bridge"); d.Press("Spikes"); },
     };
 
@@ -293,5 +302,71 @@ public class LevelEditorTests
                 bool overlap = a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
                 Assert.False(overlap, $"{state}: {rects[i].Name} and {rects[j].Name} overlap");
             }
+    }
+
+    [Fact]
+    public void Prove_explores_the_level_as_it_stands_and_stores_its_shortest_win_as_the_hint()
+    {
+        var d = EditorDriver.Open("Level1");
+        var shipped = d.Level.Hint.ToList();
+        // A hint that is not a shortest win: the rules say so, and Store as hint mends it.
+        d.TapBoard(2.6f, 3.3f);
+        d.Type("Hint", shipped[0]);
+        d.Press("Command Prove");
+        var proving = d.Editor.Proving!;
+        Assert.True(SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(2)));
+        d.Host.StepFrames(2);
+        var proof = d.Editor.Proof!;
+        Assert.Equal((3L, 1L, 2L), (proof.Sequences!.Value, proof.Wins!.Value, proof.Losses!.Value));
+        Assert.Equal(shipped, proof.ShortestWin);
+        Assert.Contains("3 sequences: 1 won, 2 lost, 0 dead ends", d.Widget("ProveCounts").GetComponent<Text>()!.Content);
+        var rules = d.Widget("ProveRules").GetComponent<Text>()!.Content;
+        Assert.Contains("✖ the hint is a shortest win", rules);
+        Assert.Contains("✖ 20+ sequences", rules);
+
+        // Played back on the board a step at a time: the steps are numbered on their tiles.
+        d.Press("StepOn");
+        d.Press("StepOn");
+        Assert.Equal(2, d.Editor.PlaybackStep);
+        Assert.Contains("2", d.Host.DrawnTexts);
+        Assert.StartsWith($"Shortest win (4): [{shipped[0]}] → [{shipped[1]}] → {shipped[2]}", d.Widget("ProveWin").GetComponent<Text>()!.Content);
+
+        d.Press("UseHint");
+        Assert.Equal(shipped, d.Level.Hint);
+        Assert.Contains("✓ the hint is a shortest win", d.Widget("ProveRules").GetComponent<Text>()!.Content);
+        d.Key(Key.Z, KeyModifiers.Control);
+        Assert.Equal([shipped[0]], d.Level.Hint);
+    }
+
+    [Fact]
+    public void A_kind_the_explorer_does_not_list_says_so_instead_of_proving()
+    {
+        var d = EditorDriver.Open("Level15");
+        d.Press("Command Prove");
+        if (d.Editor.Proving is { } proving) SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(1));
+        d.Host.StepFrames(2);
+        Assert.Null(d.Editor.Proof);
+        Assert.Contains("rope", d.Widget("ProveStatus").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void The_tutorial_tool_adds_a_message_and_a_hand_tapping_the_tile_pressed()
+    {
+        var d = EditorDriver.Open();
+        var camp = d.LayTile(0, -1);
+        d.Tool(EditorTool.Tutorial);
+        d.Type("Message", "Tap the camp to fight");
+        d.TapNode(camp);
+        Assert.Equal([new TutorialStepData { Text = "Tap the camp to fight" }, new TutorialStepData { Kind = TutorialStepKind.Tap, At = camp }], d.Level.Tutorial!.Steps);
+        // The tutorial follows its tile: renamed, the step points at the new id; deleted, the step goes.
+        d.Tool(EditorTool.Select);
+        d.TapNode(camp);
+        d.Type("Id", "camp");
+        Assert.Equal("camp", d.Level.Tutorial!.Steps[1].At);
+        d.Key(Key.Delete);
+        Assert.Single(d.Level.Tutorial!.Steps);
+        d.Tool(EditorTool.Tutorial);
+        d.Press("RemoveStep");
+        Assert.Null(d.Level.Tutorial);
     }
 }

@@ -1,0 +1,32 @@
+namespace Fendrake;
+
+/// <summary>One of the campaign's puzzle rules, and whether the explored level keeps it.</summary>
+public sealed record PuzzleRule(string Text, bool Kept);
+
+/// <summary>
+/// The rules a tap-board or grid level past the opening keeps in the campaign (docs/levels.md, "Every level"),
+/// judged on an exploration of it: enough sequences, few of them winning, a tempting first move that cannot win,
+/// and a stored hint that is a shortest win.
+/// </summary>
+public static class PuzzleRules
+{
+    public const int MinSequences = 20;
+
+    public static List<PuzzleRule> Judge(LevelFile level, Exploration e)
+    {
+        var rules = new List<PuzzleRule>();
+        if (e.Complete)
+        {
+            rules.Add(new($"{MinSequences}+ sequences", e.Sequences >= MinSequences));
+            rules.Add(new("a quarter or fewer win", e.Wins * 4 <= e.Sequences));
+            var tempting = e.HopelessFirstMoves!.Where(id => LevelEdits.Node(level, id) is { } n && !Harmful(n)).ToList();
+            rules.Add(new("a harmless first move cannot win", tempting.Count > 0));
+        }
+        rules.Add(new("the hint is a shortest win", e.ShortestWin is { } w && level.Hint.Count == w.Count));
+        return rules;
+    }
+
+    /// <summary>A first move onto a bomb or a trap looks like the mistake it is; the tempting ones are the rest.</summary>
+    public static bool Harmful(NodeData node) =>
+        node.Thorn is not null || node.SupportItem?.Box?.Op is TypeBox.Subtraction or TypeBox.Division or TypeBox.Normal;
+}
