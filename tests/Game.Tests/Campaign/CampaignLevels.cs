@@ -26,16 +26,12 @@ public static class CampaignLevels
     public static IReadOnlySet<string> Gentle { get; } = new HashSet<string>(
         MainTrack.Where(l => l.Kind == TypeGame.type_1).Take(GentleTapLevels).Select(l => l.Scene));
 
+    /// <summary>Every level the game ships, on every track.</summary>
+    public static IReadOnlyList<string> All { get; } = LevelChecker.ShippedLevels();
+
     private static readonly ConcurrentDictionary<string, Lazy<Exploration>> Explored = new();
 
-    /// <summary>The exploration of a level, made on first use.</summary>
+    /// <summary>The exploration of a level, made on first use and shared by every test that reads it.</summary>
     public static Exploration Exploration(string scene) =>
         Explored.GetOrAdd(scene, s => new Lazy<Exploration>(() => MoveExplorer.Explore(s))).Value;
-
-    /// <summary>Explores every discrete level at once, spreading the levels over the machine's cores.</summary>
-    public static IReadOnlyList<Exploration> AllDiscrete()
-    {
-        Parallel.ForEach(Discrete, s => Exploration(s));
-        return [.. Discrete.Select(Exploration)];
-    }
 }

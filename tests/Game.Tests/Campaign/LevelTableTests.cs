@@ -12,7 +12,7 @@ public class LevelTableTests
     public void The_level_table_in_the_docs_has_every_level_and_the_explorers_current_figures()
     {
         var rows = DocRows();
-        var expected = LevelChecker.ShippedLevels().Select(Figures).ToList();
+        var expected = CampaignLevels.All.Select(Figures).ToList();
         var wrong = expected.Where(e => !rows.TryGetValue(e[0], out var row) || !row.Skip(3).SequenceEqual(e.Skip(1))).ToList();
         var extra = rows.Keys.Except(expected.Select(e => e[0])).ToList();
         Assert.True(wrong.Count == 0 && extra.Count == 0,
@@ -24,13 +24,16 @@ public class LevelTableTests
     /// <summary>The level's name, then the figure columns as the table writes them.</summary>
     private static string[] Figures(string scene)
     {
-        if (!scene.StartsWith(LevelScenes.Track, StringComparison.Ordinal) || !CampaignLevels.Discrete.Contains(scene))
-            return [scene, Dash, Dash, Dash, Dash, Dash, Dash];
         var e = CampaignLevels.Exploration(scene);
-        string shortest = e.ShortestWin?.Count.ToString(CultureInfo.InvariantCulture) ?? Dash;
-        if (!e.Complete) return [scene, "too many to count", Dash, Dash, Dash, shortest, Dash];
-        return [scene, N(e.Sequences), N(e.Wins), N(e.Losses), N(e.DeadEnds), shortest, $"{e.HopelessFirstMoves!.Count} of {e.FirstMoves.Count}"];
+        string shortest = e.ShortestWin is null ? Dash : Moves(e.Kind, e.ShortestWin).ToString(CultureInfo.InvariantCulture);
+        if (!e.Complete) return [scene, "too many to count", Dash, Dash, Dash, Dash, shortest, Dash, Dash, Dash];
+        return [scene, N(e.Sequences), N(e.Wins), N(e.Losses), N(e.DeadEnds), $"{N(e.SensibleWins)} of {N(e.SensibleSequences)}", shortest,
+            $"{e.HopelessFirstMoves!.Count} of {e.First.Count}", e.Decisions?.ToString(CultureInfo.InvariantCulture) ?? Dash,
+            e.FalseLeadDepth?.ToString(CultureInfo.InvariantCulture) ?? Dash];
     }
+
+    /// <summary>A win's length as a player counts it: moves, or in an army level the cells of its one line.</summary>
+    public static int Moves(TypeGame kind, IReadOnlyList<string> win) => kind == TypeGame.type_3 ? win[0].Split('>').Length : win.Count;
 
     private static string N(long? n) => n!.Value.ToString(CultureInfo.InvariantCulture);
 

@@ -5,21 +5,30 @@ namespace Hedgefire.Game.Tests.Campaign;
 /// <summary>Every tap-board and grid level explored move by move from a fresh load.</summary>
 public class SolverTests
 {
-    public static TheoryData<string> Discrete() => [.. CampaignLevels.Discrete];
+    /// <summary>The levels that store a hint: tap boards, grids, chases and army levels.</summary>
+    public static TheoryData<string> Hinted() =>
+        [.. CampaignLevels.MainTrack.Where(l => l.Kind is TypeGame.type_1 or TypeGame.Type_4 or TypeGame.type_5 or TypeGame.type_3).Select(l => l.Scene)];
 
     public static TheoryData<string> Puzzles() => [.. CampaignLevels.Discrete.Where(s => !CampaignLevels.Gentle.Contains(s))];
 
     [Theory]
-    [MemberData(nameof(Discrete))]
+    [MemberData(nameof(Hinted))]
     public void The_stored_hint_is_a_shortest_win(string scene)
     {
         var level = LevelReader.Load(scene);
         var explored = CampaignLevels.Exploration(scene);
         Assert.True(explored.ShortestWin is not null, $"{scene}: no sequence of moves wins");
-        Assert.True(level.Hint.Count == explored.ShortestWin!.Count,
-            $"{scene}: the hint takes {level.Hint.Count} moves ({string.Join(", ", level.Hint)}) but {explored.ShortestWin.Count} win ({string.Join(", ", explored.ShortestWin)})");
-        Assert.Equal(MoveOutcome.Won, MoveProbe.Run(scene, level, level.Hint).Outcome);
+        var win = explored.ShortestWin!;
+        // A chase's hint leaves the last wait to the player: the chaser comes by itself.
+        bool waits = level.TypeGame == TypeGame.type_5 && win[^1] == ChaseWait;
+        int shortest = LevelTableTests.Moves(level.TypeGame, win) - (waits ? 1 : 0);
+        Assert.True(level.Hint.Count == shortest,
+            $"{scene}: the hint takes {level.Hint.Count} moves ({string.Join(", ", level.Hint)}) but {shortest} win ({string.Join(", ", win)})");
+        IReadOnlyList<string> moves = level.TypeGame == TypeGame.type_3 ? [string.Join(">", level.Hint)] : waits ? [.. level.Hint, ChaseWait] : level.Hint;
+        Assert.Equal(MoveOutcome.Won, MoveProbe.Run(scene, level, moves).Outcome);
     }
+
+    private const string ChaseWait = "wait";
 
     [Theory]
     [MemberData(nameof(Puzzles))]

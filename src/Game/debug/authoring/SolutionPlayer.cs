@@ -21,17 +21,17 @@ public abstract class SolutionPlayer
     public virtual void Wait(HeadlessHost host) => host.StepFrames(1);
 
     /// <summary>The level has ended (won or lost): the app manager's game-over flag.</summary>
-    protected static bool Ended => GameManager.instance?.gameOver ?? false;
+    protected internal static bool Ended => GameManager.instance?.gameOver ?? false;
 
     /// <summary>Presses a UI button by its object's name through the pointer, as a player would.</summary>
-    protected static void TapButton(HeadlessHost host, string name)
+    protected internal static void TapButton(HeadlessHost host, string name)
     {
         var rect = host.World.Find(name)?.GetComponent<RectTransform>() ?? throw new SolutionException($"the level shows no '{name}' to press");
         host.Tap(rect.ScreenRect.Center);
     }
 
     /// <summary>Presses through a tutorial's steps, as a player taps past them, in the kinds whose tutorial takes the presses.</summary>
-    protected static void FinishTutorial(HeadlessHost host)
+    protected internal static void FinishTutorial(HeadlessHost host)
     {
         if (Game.Current(host.World)?.typeGame is not (TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena)) return;
         // A tutorial on its way ignores presses for a moment, so each tap waits for the touch to come back.

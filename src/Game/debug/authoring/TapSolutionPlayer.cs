@@ -34,7 +34,7 @@ public sealed class TapSolutionPlayer(bool readShowingSteps = false) : SolutionP
         host.StepFrames(1);
     }
 
-    private static void ReadShowingStep(HeadlessHost host)
+    internal static void ReadShowingStep(HeadlessHost host)
     {
         for (int i = 0; i < 5 && host.Find<TutorialManager>() is { isShowwing: true, isFinish: false }; i++)
         {

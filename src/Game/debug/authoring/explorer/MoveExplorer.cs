@@ -1,14 +1,15 @@
-using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Hedgefire.Engine;
 
 namespace Fendrake;
 
 /// <summary>
-/// Explores every sequence of moves of a tap-board or grid level from its start by replaying each sequence on a
-/// fresh load (<see cref="MoveProbe"/>). Two sequences that reach the same position share what follows, so each
-/// position's continuations are replayed once and counted for every way that reaches it; a move back to a position
-/// already passed on the way is a loop and is not followed. Replays of sibling moves run in parallel.
+/// Explores every sequence of moves of a level from its start by replaying each sequence on a fresh load
+/// (<see cref="MoveProbe"/>), for every level kind: taps on a tap board or grid, taps and waits in a chase, rope drags,
+/// the upgrades bought before an arena fight, and every line an army level lets the player draw. Positions are merged
+/// on the board's state: each position's moves are replayed once, however many ways reach it, and its continuations
+/// are counted once for all of them; a move back to a position already passed on the way is a loop and is not
+/// followed. Replays of sibling moves run in parallel unless the options keep them on one thread.
 /// </summary>
 public sealed class MoveExplorer
 {
@@ -17,11 +18,17 @@ public sealed class MoveExplorer
 
     private readonly string scene;
     private readonly LevelFile level;
-    private readonly ConcurrentDictionary<string, Tally> seen = new();
-    private int replays;
-
     private readonly Action<World>? register;
     private readonly ParallelOptions parallel;
+    private readonly int budget;
+    private readonly ExploredKind kind;
+    /// <summary>Each expanded position's state and what each of its moves led to, in move order.</summary>
+    private readonly Dictionary<string, MoveProbeResult[]> graph = [];
+    private readonly bool playVisibleLosses;
+    private int replays;
+
+    /// <summary>What a move into a fight the party visibly loses leads to, when it is not played.</summary>
+    private static readonly MoveProbeResult VisibleLoss = new(MoveOutcome.Lost, "Lose", []);
 
     private MoveExplorer(string scene, LevelFile level, Action<World>? register, ExploreOptions options)
     {
@@ -30,22 +37,18 @@ public sealed class MoveExplorer
         this.register = register;
         budget = options.Budget;
         parallel = new ParallelOptions { MaxDegreeOfParallelism = options.MaxParallelism };
+        kind = ExploredKind.For(level.TypeGame);
+        playVisibleLosses = options.PlayVisibleLosses;
     }
 
-    /// <summary>
-    /// Replays one exploration may use. A level whose every sequence takes more is too open to count whole in a test
-    /// run; it is searched breadth first for its shortest win instead, and its counts are left unknown.
-    /// </summary>
-    public const int ReplayBudget = 600;
-
-    /// <summary>Explores the shipped level scene ("Level12"): a tap board or a grid.</summary>
+    /// <summary>Explores the shipped level scene ("Level12", "Dungeon3", "Arena2").</summary>
     public static Exploration Explore(string scene, ExploreOptions? options = null) =>
         Run(scene, LevelReader.Load(scene), null, options ?? new ExploreOptions());
 
     /// <summary>
     /// Explores a level that is not shipped (one being edited, say): it is written out and read back as the game
     /// would read a file, so a level the reader refuses throws its <see cref="LevelFormatException"/>. <paramref name="name"/>
-    /// names it in the exploration and in messages.
+    /// names it in the exploration and in messages. An arena stage starts with the gold its stored upgrades cost.
     /// </summary>
     public static Exploration Explore(LevelFile level, string name = "level", ExploreOptions? options = null)
     {
@@ -57,12 +60,11 @@ public sealed class MoveExplorer
 
     private static Exploration Run(string scene, LevelFile level, Action<World>? register, ExploreOptions options)
     {
-        if (level.TypeGame is not (TypeGame.type_1 or TypeGame.Type_4))
-            throw new ArgumentException($"{scene}: the explorer lists the moves of tap boards and grids, not {LevelCheck.KindName(level.TypeGame)} levels", nameof(level));
         var before = World.CurrentOrNull;
         try
         {
-            return new MoveExplorer(scene, level, register, options).ExploreAll();
+            var explorer = new MoveExplorer(scene, level, register, options);
+            return level.TypeGame == TypeGame.type_3 ? explorer.ExploreLines() : explorer.ExploreMoves();
         }
         finally
         {
@@ -70,67 +72,70 @@ public sealed class MoveExplorer
         }
     }
 
-    private Exploration ExploreAll()
+    private Exploration ExploreMoves()
     {
-        var explorer = this;
-        var root = explorer.Probe([])!;
+        var root = Probe([]) ?? throw new InvalidOperationException($"{scene}: no replay within the budget");
         if (root.Outcome != MoveOutcome.Open) throw new InvalidOperationException($"{scene} offers no first move ({root.Outcome})");
-        var firsts = new Tally[root.Moves.Count];
-        Parallel.For(0, root.Moves.Count, parallel, i =>
+        Expand(root);
+        var first = graph.GetValueOrDefault(root.State);
+        if (replays > budget || first is null)
+            return new Exploration { Level = scene, Kind = level.TypeGame, First = [.. root.Moves.Select((m, i) => new FirstMove(m, 0, 0, root.Foolish[i], 0))], Replays = replays };
+
+        var counted = new Dictionary<string, Tally>();
+        var passed = ImmutableHashSet.Create(root.State);
+        var tallies = first.Select(child => Count(child, passed, 1, counted)).ToList();
+        var all = Sum(root, first, tallies);
+        return new Exploration
         {
-            ImmutableList<string> path = [root.Moves[i]];
-            firsts[i] = explorer.Probe(path) is { } first ? explorer.Follow(path, first, [root.State]) : Tally.DeadEnd;
-        });
-        if (explorer.replays > budget)
-        {
-            var shortest = new MoveExplorer(scene, level, register, new ExploreOptions { Budget = int.MaxValue, MaxParallelism = parallel.MaxDegreeOfParallelism }).ShortestWin(root);
-            return new Exploration(scene, null, null, null, null, shortest, root.Moves, null, explorer.replays);
-        }
-        var all = Tally.Sum(root.Moves, firsts);
-        return new Exploration(scene, all.Sequences, all.Wins, all.Losses, all.DeadEnds, all.ShortestWin,
-            root.Moves, [.. root.Moves.Where((_, i) => firsts[i].Wins == 0)], explorer.replays);
+            Level = scene,
+            Kind = level.TypeGame,
+            Sequences = all.Sequences,
+            Wins = all.Wins,
+            Losses = all.Losses,
+            DeadEnds = all.DeadEnds,
+            SensibleSequences = all.SensibleSequences,
+            SensibleWins = all.SensibleWins,
+            ShortestWin = all.ShortestWin,
+            Longest = all.Longest,
+            Decisions = all.Decisions,
+            GreedyWins = Greedy(root),
+            First = [.. root.Moves.Select((m, i) => new FirstMove(m, tallies[i].Sequences, tallies[i].Wins, IsFoolish(root, first, i), tallies[i].Longest))],
+            Replays = replays,
+        };
     }
 
     /// <summary>
-    /// The first shortest win in move order, searched depth by depth; a position already reached at a smaller or the
-    /// same depth is not expanded again.
+    /// Replays every move of every position once, depth by depth, so each position is reached by a shortest way in
+    /// (the cheapest replay) and all the replays of one depth run side by side.
     /// </summary>
-    private ImmutableList<string>? ShortestWin(MoveProbeResult root)
+    private void Expand(MoveProbeResult root)
     {
-        var reached = new ConcurrentDictionary<string, bool> { [root.State] = true };
-        List<(ImmutableList<string> Path, MoveProbeResult Result)> frontier = [([], root)];
-        for (int depth = 1; depth <= MaxDepth && frontier.Count > 0; depth++)
+        List<(ImmutableList<string> Path, MoveProbeResult At)> frontier = [([], root)];
+        for (int depth = 0; depth < MaxDepth && frontier.Count > 0 && replays <= budget; depth++)
         {
-            var steps = frontier.SelectMany(f => f.Result.Moves.Select(m => f.Path.Add(m))).ToList();
-            var results = new MoveProbeResult[steps.Count];
-            Parallel.For(0, steps.Count, parallel, i => results[i] = Probe(steps[i])!);
+            var steps = frontier.SelectMany(f => f.At.Moves.Select((m, i) => (From: f, Index: i, Path: f.Path.Add(m)))).ToList();
+            var results = new MoveProbeResult?[steps.Count];
+            Parallel.For(0, steps.Count, parallel, i => results[i] =
+                !playVisibleLosses && kind.VisibleLossIsCertain && steps[i].From.At.Foolish[steps[i].Index] ? VisibleLoss : Probe(steps[i].Path));
+            if (results.Any(r => r is null)) return;
+            foreach (var f in frontier) graph[f.At.State] = new MoveProbeResult[f.At.Moves.Count];
+            var next = new List<(ImmutableList<string>, MoveProbeResult)>();
+            var queued = new HashSet<string>();
             for (int i = 0; i < steps.Count; i++)
-                if (results[i].Outcome == MoveOutcome.Won) return steps[i];
-            frontier = [.. steps.Select((p, i) => (p, results[i])).Where(x => x.Item2.Outcome == MoveOutcome.Open && reached.TryAdd(x.Item2.State, true))];
-        }
-        return null;
-    }
-
-    private readonly int budget;
-
-
-    /// <summary>One replay, or null once the budget is spent.</summary>
-    private MoveProbeResult? Probe(IReadOnlyList<string> taps)
-    {
-        int n = Interlocked.Increment(ref replays);
-        if (n > budget) return null;
-        try
-        {
-            return MoveProbe.Run(scene, level, taps, register);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            throw new InvalidOperationException($"{scene} after {string.Join(", ", taps)}: {e}", e);
+            {
+                var r = results[i]!;
+                graph[steps[i].From.At.State][steps[i].Index] = r;
+                if (r.Outcome == MoveOutcome.Open && !graph.ContainsKey(r.State) && queued.Add(r.State)) next.Add((steps[i].Path, r));
+            }
+            frontier = next;
         }
     }
 
-    /// <summary>What follows the sequence <paramref name="path"/>, which led to <paramref name="here"/>.</summary>
-    private Tally Follow(ImmutableList<string> path, MoveProbeResult here, ImmutableHashSet<string> passed)
+    private bool IsFoolish(MoveProbeResult at, MoveProbeResult[] children, int i) =>
+        at.Foolish[i] || (kind.LosingMoveIsFoolish && children[i].Outcome == MoveOutcome.Lost);
+
+    /// <summary>What follows a position reached with the states <paramref name="passed"/> on the way.</summary>
+    private Tally Count(MoveProbeResult here, ImmutableHashSet<string> passed, int depth, Dictionary<string, Tally> counted)
     {
         switch (here.Outcome)
         {
@@ -138,46 +143,121 @@ public sealed class MoveExplorer
             case MoveOutcome.Lost: return Tally.Loss;
             case MoveOutcome.DeadEnd: return Tally.DeadEnd;
         }
-        if (path.Count >= MaxDepth) return Tally.DeadEnd;
-        if (seen.TryGetValue(here.State, out var known)) return known;
-
+        if (depth >= MaxDepth || !graph.TryGetValue(here.State, out var children)) return Tally.DeadEnd;
+        if (counted.TryGetValue(here.State, out var known)) return known;
         var onTheWay = passed.Add(here.State);
-        var next = new Tally?[here.Moves.Count];
-        Parallel.For(0, here.Moves.Count, parallel, i =>
-        {
-            var longer = path.Add(here.Moves[i]);
-            if (Probe(longer) is not { } there)
-            {
-                next[i] = Tally.DeadEnd;
-                return;
-            }
-            next[i] = there.Outcome == MoveOutcome.Open && onTheWay.Contains(there.State) ? null : Follow(longer, there, onTheWay);
-        });
-        var moves = here.Moves.Where((_, i) => next[i] is not null).ToList();
-        var tally = moves.Count == 0 ? Tally.DeadEnd : Tally.Sum(moves, [.. next.OfType<Tally>()]);
-        if (replays <= budget) seen.TryAdd(here.State, tally);
+        var after = children.Select(c => c.Outcome == MoveOutcome.Open && onTheWay.Contains(c.State) ? null : Count(c, onTheWay, depth + 1, counted)).ToList();
+        var tally = Sum(here, children, after);
+        counted[here.State] = tally;
         return tally;
     }
 
-    /// <summary>The counts of the complete sequences that follow a position, and its shortest winning continuation.</summary>
-    private sealed record Tally(long Sequences, long Wins, long Losses, long DeadEnds, ImmutableList<string>? ShortestWin)
+    /// <summary>The tallies after each move (null: a loop, not followed), added up; the shortest win is the first shortest in move order.</summary>
+    private Tally Sum(MoveProbeResult at, MoveProbeResult[] children, IReadOnlyList<Tally?> after)
     {
-        public static readonly Tally Win = new(1, 1, 0, 0, []);
-        public static readonly Tally Loss = new(1, 0, 1, 0, null);
-        public static readonly Tally DeadEnd = new(1, 0, 0, 1, null);
-
-        /// <summary>The tallies after each move, added up; the shortest win is the first shortest in move order.</summary>
-        public static Tally Sum(IReadOnlyList<string> moves, IReadOnlyList<Tally> after)
+        long s = 0, w = 0, l = 0, d = 0, ss = 0, sw = 0;
+        int longest = 0, winning = 0, losing = 0, bestAt = -1;
+        for (int i = 0; i < after.Count; i++)
         {
-            long s = 0, w = 0, l = 0, d = 0;
-            ImmutableList<string>? best = null;
-            for (int i = 0; i < after.Count; i++)
-            {
-                var t = after[i];
-                s += t.Sequences; w += t.Wins; l += t.Losses; d += t.DeadEnds;
-                if (t.ShortestWin is { } win && (best is null || win.Count + 1 < best.Count)) best = win.Insert(0, moves[i]);
-            }
-            return new Tally(s, w, l, d, best);
+            if (after[i] is not { } t) continue;
+            s += t.Sequences; w += t.Wins; l += t.Losses; d += t.DeadEnds;
+            if (!IsFoolish(at, children, i)) { ss += t.SensibleSequences; sw += t.SensibleWins; }
+            longest = Math.Max(longest, t.Longest + 1);
+            if (t.Wins > 0) winning++; else losing++;
+            if (t.ShortestWin is { } win && (bestAt < 0 || win.Count < after[bestAt]!.ShortestWin!.Count)) bestAt = i;
         }
+        if (s == 0) return Tally.DeadEnd;
+        var best = bestAt < 0 ? null : after[bestAt]!;
+        return new Tally(s, w, l, d, ss, sw, best?.ShortestWin!.Insert(0, at.Moves[bestAt]), longest,
+            best is null ? 0 : best.Decisions + (winning > 0 && losing > 0 ? 1 : 0));
+    }
+
+    /// <summary>A player who always takes the move after which the party's number is highest (the first such in move order).</summary>
+    private bool Greedy(MoveProbeResult root)
+    {
+        var here = root;
+        var passed = new HashSet<string>();
+        while (here.Outcome == MoveOutcome.Open && passed.Add(here.State) && graph.TryGetValue(here.State, out var children))
+            here = children.MaxBy(c => c.Power)!;
+        return here.Outcome == MoveOutcome.Won;
+    }
+
+    /// <summary>One replay, or null once the budget is spent.</summary>
+    private MoveProbeResult? Probe(IReadOnlyList<string> moves)
+    {
+        int n = Interlocked.Increment(ref replays);
+        if (n > budget) return null;
+        try
+        {
+            return MoveProbe.Run(scene, level, moves, register);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidOperationException($"{scene} after {string.Join(", ", moves)}: {e}", e);
+        }
+    }
+
+    /// <summary>
+    /// An army level: every line from the start cell through neighbouring cells (two cells or more), each one complete
+    /// sequence. The attack depends on the line's length alone, so one line of each length is played.
+    /// </summary>
+    private Exploration ExploreLines()
+    {
+        var (start, next) = MoveProbe.Field(scene, level, register);
+        var byLength = new Dictionary<int, (string Line, Dictionary<string, long> ByFirst)>();
+        var path = new List<string> { start };
+        void Walk()
+        {
+            foreach (var n in next[path[^1]])
+            {
+                if (path.Contains(n)) continue;
+                path.Add(n);
+                if (!byLength.TryGetValue(path.Count, out var entry)) byLength[path.Count] = entry = (string.Join(">", path), []);
+                entry.ByFirst[path[1]] = entry.ByFirst.GetValueOrDefault(path[1]) + 1;
+                Walk();
+                path.RemoveAt(path.Count - 1);
+            }
+        }
+        Walk();
+        var lengths = byLength.Keys.Order().ToList();
+        var outcomes = new MoveOutcome[lengths.Count];
+        Parallel.For(0, lengths.Count, parallel, i => outcomes[i] = Probe([byLength[lengths[i]].Line])?.Outcome ?? MoveOutcome.DeadEnd);
+        var army = level.Army!;
+        long s = 0, w = 0, l = 0, ss = 0, sw = 0;
+        for (int i = 0; i < lengths.Count; i++)
+        {
+            long count = byLength[lengths[i]].ByFirst.Values.Sum();
+            bool won = outcomes[i] == MoveOutcome.Won, sensible = (long)lengths[i] * army.HeroPower > army.EnemyTotalPower;
+            s += count;
+            if (won) w += count;
+            if (outcomes[i] == MoveOutcome.Lost) l += count;
+            if (sensible) { ss += count; if (won) sw += count; }
+        }
+        int winAt = outcomes.ToList().IndexOf(MoveOutcome.Won);
+        var firsts = next[start].Select(f => new FirstMove(start + ">" + f,
+            byLength.Values.Sum(e => e.ByFirst.GetValueOrDefault(f)),
+            lengths.Where((_, i) => outcomes[i] == MoveOutcome.Won).Sum(len => byLength[len].ByFirst.GetValueOrDefault(f)),
+            false, 0)).ToList();
+        return new Exploration
+        {
+            Level = scene,
+            Kind = level.TypeGame,
+            Sequences = s, Wins = w, Losses = l, DeadEnds = s - w - l,
+            SensibleSequences = ss, SensibleWins = sw,
+            ShortestWin = winAt < 0 ? null : [byLength[lengths[winAt]].Line],
+            Longest = 1,
+            Decisions = w > 0 && w < s ? 1 : 0,
+            First = [.. firsts],
+            Replays = replays,
+        };
+    }
+
+    /// <summary>The counts of the complete sequences that follow a position, its shortest winning continuation, its longest sequence and the decisions on its shortest win.</summary>
+    private sealed record Tally(long Sequences, long Wins, long Losses, long DeadEnds, long SensibleSequences, long SensibleWins,
+        ImmutableList<string>? ShortestWin, int Longest, int Decisions)
+    {
+        public static readonly Tally Win = new(1, 1, 0, 0, 1, 1, [], 0, 0);
+        public static readonly Tally Loss = new(1, 0, 1, 0, 1, 0, null, 0, 0);
+        public static readonly Tally DeadEnd = new(1, 0, 0, 1, 1, 0, null, 0, 0);
     }
 }

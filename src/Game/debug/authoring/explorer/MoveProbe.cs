@@ -14,29 +14,34 @@ public enum MoveOutcome
     DeadEnd,
 }
 
-/// <summary>What one replay found: the outcome, the board's state (for spotting the same position twice) and the moves from there.</summary>
-public sealed record MoveProbeResult(MoveOutcome Outcome, string State, IReadOnlyList<string> Moves);
+/// <summary>
+/// What one replay found: the outcome, the board's state (for spotting the same position twice), the moves from
+/// there, which of them visibly walk into a fight the party loses (<see cref="Foolish"/>, same order), and the
+/// party's number.
+/// </summary>
+public sealed record MoveProbeResult(MoveOutcome Outcome, string State, IReadOnlyList<string> Moves, IReadOnlyList<bool> Foolish, int Power)
+{
+    public MoveProbeResult(MoveOutcome outcome, string state, IReadOnlyList<string> moves) : this(outcome, state, moves, [.. moves.Select(_ => false)], 0) { }
+}
 
 /// <summary>
-/// Plays a sequence of taps on a fresh load of a level, through the pointer as a player would (and as the level
+/// Plays a sequence of moves on a fresh load of a level, through the pointer as a player would (and as the level
 /// checker does), then reads where that left the level. A fresh load per sequence keeps every replay independent of
-/// the others, so replays may run on many threads at once.
+/// the others, so replays may run on many threads at once. What a move is depends on the level's kind
+/// (<see cref="ExploredKind"/>): a tap, a wait, a rope drag, a drawn line, an upgrade.
 /// </summary>
 public static class MoveProbe
 {
-    /// <summary>Frames the level gets to settle after the last tap before it is read (a chest opens a little after the touch comes back).</summary>
-    private const int SettleFrames = 30;
-
     /// <summary>
-    /// Plays <paramref name="taps"/> on a fresh load of <paramref name="scene"/>; <paramref name="register"/> adds the
+    /// Plays <paramref name="moves"/> on a fresh load of <paramref name="scene"/>; <paramref name="register"/> adds the
     /// scene to the fresh game when it is not a shipped one. The thread's current world is the same afterwards.
     /// </summary>
-    public static MoveProbeResult Run(string scene, LevelFile level, IReadOnlyList<string> taps, Action<World>? register = null)
+    public static MoveProbeResult Run(string scene, LevelFile level, IReadOnlyList<string> moves, Action<World>? register = null)
     {
         var before = World.CurrentOrNull;
         try
         {
-            return Replay(scene, level, taps, register);
+            return Replay(scene, level, moves, register);
         }
         finally
         {
@@ -44,51 +49,78 @@ public static class MoveProbe
         }
     }
 
-    private static MoveProbeResult Replay(string scene, LevelFile level, IReadOnlyList<string> taps, Action<World>? register)
+    /// <summary>An army level's field as the game builds it: the start cell and the cells a line can step to from each.</summary>
+    public static (string Start, Dictionary<string, List<string>> Next) Field(string scene, LevelFile level, Action<World>? register = null)
     {
-        var host = new HeadlessHost(new HeadlessOptions
+        var before = World.CurrentOrNull;
+        try
         {
-            Seed = 1,
-            Draw = false,
-            Setup = w =>
-            {
-                tovLib.HeadlessPlatform.Install(w);
-                GameSetup.Install(w);
-                register?.Invoke(w);
-            },
-        });
+            var host = Host(register);
+            host.World.MakeCurrent();
+            if (!GameSetup.StartAt(host.World, scene)) throw new InvalidOperationException($"no scene {scene}");
+            host.StepFrames(2);
+            return ExploredArmy.Field(host);
+        }
+        finally
+        {
+            before?.MakeCurrent();
+        }
+    }
+
+    private static HeadlessHost Host(Action<World>? register) => new(new HeadlessOptions
+    {
+        Seed = 1,
+        Draw = false,
+        Setup = w =>
+        {
+            tovLib.HeadlessPlatform.Install(w);
+            GameSetup.Install(w);
+            register?.Invoke(w);
+        },
+    });
+
+    private static MoveProbeResult Replay(string scene, LevelFile level, IReadOnlyList<string> moves, Action<World>? register)
+    {
+        var kind = ExploredKind.For(level.TypeGame);
+        var host = Host(register);
         string? ended = null;
         host.World.Scenes.SceneLoaded += (s, _) =>
         {
             if (ended is null && s.Name is "Win" or "Lose") ended = s.Name;
         };
         host.World.MakeCurrent();
+        kind.Prepare(host.World, level, register is null ? scene : null);
         if (!GameSetup.StartAt(host.World, scene)) throw new InvalidOperationException($"no scene {scene}");
-        var player = new Replayer(taps);
-        player.Play(host, level);
-        if (!player.Completed) throw new InvalidOperationException($"{scene}: the level ended before the taps {string.Join(",", taps)} were all given");
+        kind.Begin(host);
+        foreach (var move in moves)
+        {
+            if (!kind.Ready(host) || Over())
+                throw new InvalidOperationException($"{scene}: the level ended before the moves {string.Join(",", moves)} were all given");
+            kind.Give(host, level, move);
+        }
 
         bool Over() => GameManager.instance?.gameOver ?? false;
         try
         {
-            host.StepUntil(() => Over() || Game.Current(host.World) is { IsCanTouch: true }, TapSolutionPlayer.MoveFrames);
-            host.StepFrames(SettleFrames);
+            if (!kind.Settle(host)) return new MoveProbeResult(MoveOutcome.DeadEnd, "stuck", []);
         }
         catch (TimeoutException)
         {
             return new MoveProbeResult(MoveOutcome.DeadEnd, "stuck", []);
         }
+        int power = HeroManager.I?.numberBox?.number ?? 0;
         if (Over())
         {
             host.StepUntil(() => ended is not null, 600);
-            return new MoveProbeResult(ended == "Win" ? MoveOutcome.Won : MoveOutcome.Lost, ended!, []);
+            return new MoveProbeResult(ended == "Win" ? MoveOutcome.Won : MoveOutcome.Lost, ended!, [], [], ended == "Win" ? power : 0);
         }
-        var moves = level.TypeGame == TypeGame.Type_4 ? GridMoves(host, level) : BoardMoves(level);
-        return new MoveProbeResult(moves.Count == 0 ? MoveOutcome.DeadEnd : MoveOutcome.Open, StateOf(host, level), moves);
+        var next = kind.Moves(host, level);
+        var foolish = next.Select(m => kind.Foolish(host, level, m)).ToList();
+        return new MoveProbeResult(next.Count == 0 ? MoveOutcome.DeadEnd : MoveOutcome.Open, kind.State(host, level), next, foolish, power);
     }
 
     /// <summary>Tap board: every neighbour that a walkway open now leads to.</summary>
-    private static List<string> BoardMoves(LevelFile level)
+    internal static List<string> BoardMoves(LevelFile level)
     {
         var party = HeroManager.I;
         if (party.heroAtGround is not { } at) return [];
@@ -105,7 +137,7 @@ public static class MoveProbe
     /// Grid: a tap on any tile the way finder reaches that still holds something to meet (an empty tile only moves the
     /// party, so it is left out; a teleport that sends, and a pond while poisoned, count).
     /// </summary>
-    private static List<string> GridMoves(HeadlessHost host, LevelFile level)
+    internal static List<string> GridMoves(HeadlessHost host, LevelFile level)
     {
         var party = HeroManager.I;
         if (party.heroAtGround?.GetComponent<GroundMode4>() is not { } start) return [];
@@ -132,7 +164,7 @@ public static class MoveProbe
     /// what it still holds, its box numbers, crossings left and open walkways; bridges, spikes beside paths and the
     /// towers' trigger points. Soldiers are left out: they change how the party looks, never how a fight ends.
     /// </summary>
-    private static string StateOf(HeadlessHost host, LevelFile level)
+    internal static string StateOf(HeadlessHost host, LevelFile level)
     {
         var party = HeroManager.I;
         var sb = new StringBuilder();
@@ -157,27 +189,5 @@ public static class MoveProbe
         return sb.ToString();
     }
 
-    private static string IdOf(Node node) => node.GameObject.Name.StartsWith("Node ", StringComparison.Ordinal) ? node.GameObject.Name[5..] : node.GameObject.Name;
-
-    /// <summary>The checker's way of giving taps: each once the party may move again, past the tutorial first.</summary>
-    private sealed class Replayer(IReadOnlyList<string> taps) : SolutionPlayer
-    {
-        public bool Completed { get; private set; }
-
-        public override void Play(HeadlessHost host, LevelFile level)
-        {
-            host.StepFrames(2);
-            FinishTutorial(host);
-            foreach (var id in taps)
-            {
-                if (Ended) return;
-                host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
-                if (Ended) return;
-                var node = host.World.Find("Node " + id) ?? throw new InvalidOperationException($"no node {id}");
-                host.TapWorld(node.Transform.Position);
-                host.StepFrames(2);
-            }
-            Completed = true;
-        }
-    }
+    internal static string IdOf(Node node) => node.GameObject.Name.StartsWith("Node ", StringComparison.Ordinal) ? node.GameObject.Name[5..] : node.GameObject.Name;
 }
