@@ -59,8 +59,31 @@ public static class NativeCode
             if (found.Format == BinaryFormat.Pe && IsManaged(file)) continue;
             if (found.Format != target.Format || found.Cpu != target.Cpu)
                 problems.Add($"{Path.GetRelativePath(folder, file)} is {found.Format} {found.Cpu} code, not {target.Format} {target.Cpu} for {target.Rid}");
+            // Apple silicon runs no code without a signature, if only the linker's own.
+            else if (target.IsMac && target.Cpu == "arm64" && !HasCodeSignature(file))
+                problems.Add($"{Path.GetRelativePath(folder, file)} is not signed: Apple silicon will not load it");
         }
         return problems;
+    }
+
+    /// <summary>True when a thin 64-bit Mach-O file carries a code signature (the LC_CODE_SIGNATURE load command).</summary>
+    public static bool HasCodeSignature(string path)
+    {
+        var bytes = new byte[65536];
+        int n;
+        using (var file = File.OpenRead(path)) n = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        var head = bytes.AsSpan(0, n);
+        if (head.Length < 32 || BinaryPrimitives.ReadUInt32LittleEndian(head) != 0xFEEDFACF) return false;
+        uint commands = BinaryPrimitives.ReadUInt32LittleEndian(head[16..]);
+        int at = 32;
+        for (uint i = 0; i < commands && at + 8 <= head.Length; i++)
+        {
+            uint command = BinaryPrimitives.ReadUInt32LittleEndian(head[at..]), size = BinaryPrimitives.ReadUInt32LittleEndian(head[(at + 4)..]);
+            if (command == 0x1D) return true;
+            if (size < 8) return false;
+            at += (int)size;
+        }
+        return false;
     }
 
     /// <summary>True for a .NET assembly: a PE file with a CLR header.</summary>

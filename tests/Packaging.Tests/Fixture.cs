@@ -17,11 +17,20 @@ public sealed class Fixture : IDisposable
         return b;
     }
 
-    public static byte[] MachO(uint cpu)
+    /// <summary>A 64-bit Mach-O header with, when <paramref name="signed"/>, a code signature command after a segment command.</summary>
+    public static byte[] MachO(uint cpu, bool signed = true)
     {
-        var b = new byte[32];
+        var b = new byte[32 + 72 + 16];
         BinaryPrimitives.WriteUInt32LittleEndian(b, 0xFEEDFACF);
         BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(4), cpu);
+        BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(16), signed ? 2u : 1u);
+        BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(32), 0x19); // LC_SEGMENT_64
+        BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(36), 72);
+        if (signed)
+        {
+            BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(104), 0x1D); // LC_CODE_SIGNATURE
+            BinaryPrimitives.WriteUInt32LittleEndian(b.AsSpan(108), 16);
+        }
         return b;
     }
 

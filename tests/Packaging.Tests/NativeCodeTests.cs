@@ -29,6 +29,7 @@ public class NativeCodeTests
     [InlineData("linux-x64", "libe_sqlite3.so", "win", "libe_sqlite3.so is Pe x86-64 code, not Elf x86-64 for linux-x64")]
     [InlineData("win-x64", "raylib.dll", "win-x86", "raylib.dll is Pe x86 code, not Pe x86-64 for win-x64")]
     [InlineData("win-x64", "e_sqlite3.dll", "missing", "e_sqlite3.dll is missing from")]
+    [InlineData("osx-arm64", "libe_sqlite3.dylib", "unsigned", "libe_sqlite3.dylib is not signed: Apple silicon will not load it")]
     public void A_build_with_another_systems_library_is_refused(string rid, string library, string wrong, string problem)
     {
         using var fixture = new Fixture();
@@ -43,6 +44,7 @@ public class NativeCodeTests
             "x86-64" => Fixture.MachO(Fixture.MacX64),
             "linux" => Fixture.Elf(0x3E),
             "win" => Fixture.Pe(0x8664),
+            "unsigned" => Fixture.MachO(Fixture.MacArm64, signed: false),
             _ => Fixture.Pe(0x14C),
         });
 
