@@ -39,6 +39,9 @@ public sealed class EditorOverlay : Renderer2D
         if (editor.ReaderProblem is { } problem) Mark(ctx, level, problem, Problem, px);
         if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathLine(ctx, level, level.Paths[p], Picked, 7f * px);
         if (editor.SelectedNode is { } id) Ring(ctx, level, id, Picked, px, 0.62f);
+        if (editor.SelectedRope is int r and >= 0 && level.Rope is { } rope && r < rope.Ropes.Count
+            && LevelEdits.Column(level, rope.Ropes[r].RopeColumnA) is { } ra && LevelEdits.Column(level, rope.Ropes[r].RopeColumnB) is { } rb)
+            ctx.Line(new Vector2(ra.Position.X, ra.Position.Y), new Vector2(rb.Position.X, rb.Position.Y), 7f * px, Picked.WithAlpha(0.8f));
         if (editor.PathFrom is { } from) Ring(ctx, level, from, From, px, 0.7f);
         if (editor.ProvePanel && editor.Proof?.ShortestWin is { } win) Route(ctx, level, win, editor.PlaybackStep, px);
     }
@@ -77,8 +80,9 @@ public sealed class EditorOverlay : Renderer2D
 
     private static void Ring(DrawContext ctx, LevelFile level, string id, Color color, float px, float radius)
     {
-        if (LevelEdits.Node(level, id) is not { } n) return;
-        var at = new Vector2(n.Position.X, n.Position.Y);
+        if (LevelEdits.PositionOf(level, id) is not { } n) return;
+        var at = new Vector2(n.X, n.Y);
+        if (LevelEdits.Column(level, id) is not null) radius = 0.28f;
         ctx.Ring(at, radius, 5f * px, Palette.Ink.WithAlpha(0.6f));
         ctx.Ring(at, radius, 3f * px, color);
     }

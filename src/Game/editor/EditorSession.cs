@@ -23,6 +23,7 @@ public sealed class EditorSession
     public float? ViewSize { get; set; }
     public string? SelectedNode { get; set; }
     public int SelectedPath { get; set; } = -1;
+    public int SelectedRope { get; set; } = -1;
 
     /// <summary>The world's files: the desktop's, else an in-memory set.</summary>
     public IEditorFiles Files
@@ -109,5 +110,6 @@ public sealed class EditorSession
         ViewSize = null;
         SelectedNode = null;
         SelectedPath = -1;
+        SelectedRope = -1;
     }
 }

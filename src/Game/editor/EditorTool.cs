@@ -13,6 +13,16 @@ public enum EditorTool
     Start,
     /// <summary>The level's camera is centred where the board is pressed.</summary>
     Camera,
-    /// <summary>A tile pressed gets a tutorial step: a hand tapping it.</summary>
+    /// <summary>A tile pressed gets a tutorial step: a hand tapping it (in rope and army levels, two presses: a drag).</summary>
     Tutorial,
+    /// <summary>Rope kinds: a press at a tile corner stands a post there.</summary>
+    Post,
+    /// <summary>Rope kinds: two posts pressed one after the other get a rope between them.</summary>
+    Rope,
+    /// <summary>Rope kinds: a press on a tile edge puts up a fence there, or takes it down.</summary>
+    Fence,
+    /// <summary>Rope kinds: a post holding an end, then a free post: the next move of the solution.</summary>
+    Move,
+    /// <summary>Army levels: a press lays a cell of the field there.</summary>
+    Cell,
 }

@@ -19,6 +19,7 @@ public sealed partial class LevelEditor : Component
     public Text? status;
     public RectTransform? inspector;
     public RectTransform? messages;
+    public RectTransform? toolRow;
     public EditorModal? modal;
     public readonly Dictionary<EditorTool, Image> toolButtons = [];
     public Button? undoButton, redoButton;
@@ -37,6 +38,7 @@ public sealed partial class LevelEditor : Component
     public EditorTool Tool { get; private set; } = EditorTool.Select;
     public string? SelectedNode => session.SelectedNode;
     public int SelectedPath => session.SelectedPath;
+    public int SelectedRope => session.SelectedRope;
     /// <summary>The tile a walkway is being drawn from.</summary>
     public string? PathFrom { get; private set; }
     /// <summary>The teleport whose destination the next tile pressed becomes.</summary>
@@ -45,9 +47,26 @@ public sealed partial class LevelEditor : Component
     public EditorProblem? ReaderProblem { get; private set; }
     public IReadOnlyList<EditorProblem> Warnings { get; private set; } = [];
 
-    /// <summary>The snapping step, world units: a tile in grid levels, a tenth of a unit on islands.</summary>
+    /// <summary>The snapping step, world units: a tile in grid and rope levels, a cell in army levels, a tenth of a unit on islands.</summary>
     public float GridStep => Level.TypeGame == TypeGame.Type_4 ? Level.Grid?.TileSize ?? 1f
         : Game.IsRopeKind(Level.TypeGame) ? Level.Rope?.TileSize ?? 1.2f : 0.1f;
+
+    /// <summary>A point the tile grid passes through: the first tile's centre, so a board laid off the whole units keeps its grid.</summary>
+    public PointData GridOrigin => Level.TypeGame is TypeGame.Type_4 or TypeGame.type_2 or TypeGame.type_Dungeon && Level.Nodes.Count > 0 ? Level.Nodes[0].Position : new PointData();
+
+    /// <summary>The army field's grid: one cell a unit, through the first cell.</summary>
+    private PointData CellOrigin => Level.Army is { Cells.Count: > 0 } a ? a.Cells[0].Position : new PointData();
+
+    /// <summary>Tools that make sense in the level's kind, in toolbar order.</summary>
+    public IReadOnlyList<EditorTool> Tools => ToolsFor(Level.TypeGame);
+
+    public static IReadOnlyList<EditorTool> ToolsFor(TypeGame kind) => kind switch
+    {
+        TypeGame.type_2 or TypeGame.type_Dungeon => [EditorTool.Select, EditorTool.Tile, EditorTool.Post, EditorTool.Rope, EditorTool.Fence, EditorTool.Move, EditorTool.Start, EditorTool.Tutorial],
+        TypeGame.type_3 => [EditorTool.Select, EditorTool.Cell, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
+        TypeGame.Type_4 => [EditorTool.Select, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
+        _ => [EditorTool.Select, EditorTool.Tile, EditorTool.Path, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
+    };
 
     /// <summary>The name files are checked and saved under.</summary>
     public string FileLabel => Document.FileName is { } f ? session.Files.Describe(f) : "new level";
@@ -73,8 +92,11 @@ public sealed partial class LevelEditor : Component
     {
         shownVersion = Document.Version;
         preview = null;
-        if (SelectedNode is { } id && LevelEdits.Node(Level, id) is null) session.SelectedNode = null;
         if (SelectedPath >= Level.Paths.Count) session.SelectedPath = -1;
+        if (SelectedRope >= (Level.Rope?.Ropes.Count ?? 0)) session.SelectedRope = -1;
+        if (SelectedNode is { } picked && LevelEdits.PositionOf(Level, picked) is null) session.SelectedNode = null;
+        if (!Tools.Contains(Tool)) SetTool(EditorTool.Select);
+        LevelEditorView.ShowTools(this);
         if (PathFrom is { } from && LevelEdits.Node(Level, from) is null) PathFrom = null;
         board.Show(Level);
         ReaderProblem = EditorChecks.Reader(Level, FileLabel);
@@ -163,11 +185,12 @@ public sealed partial class LevelEditor : Component
         if (Document.Redo()) { Refresh(); Say("Redone"); }
     }
 
-    public void Select(string? node, int path = -1)
+    public void Select(string? node, int path = -1, int rope = -1)
     {
         ProvePanel = false;
         session.SelectedNode = node;
         session.SelectedPath = node is null ? path : -1;
+        session.SelectedRope = node is null && path < 0 ? rope : -1;
     }
 
     /// <summary>Deletes the picked tile or walkway.</summary>
@@ -176,8 +199,15 @@ public sealed partial class LevelEditor : Component
         if (SelectedNode is { } id)
         {
             Select(null);
-            Edit(l => LevelEdits.DeleteNode(l, id));
-            Say($"Deleted tile {id}");
+            Edit(l => LevelEdits.DeleteItem(l, id));
+            Say($"Deleted {id}");
+        }
+        else if (SelectedRope >= 0)
+        {
+            int r = SelectedRope;
+            Select(null);
+            Edit(l => LevelEdits.DeleteRope(l, r));
+            Say("Deleted the rope");
         }
         else if (SelectedPath >= 0)
         {
@@ -190,9 +220,9 @@ public sealed partial class LevelEditor : Component
 
     public void Nudge(float dx, float dy)
     {
-        if (SelectedNode is not { } id || LevelEdits.Node(Level, id) is not { } n) return;
-        float step = GridStep;
-        Edit(l => LevelEdits.MoveNode(l, id, LevelEdits.Snap(n.Position.X + dx * step, n.Position.Y + dy * step, step)));
+        if (SelectedNode is not { } id || LevelEdits.PositionOf(Level, id) is not { } at) return;
+        float step = LevelEdits.Node(Level, id) is null && Level.TypeGame == TypeGame.type_3 ? 1f : GridStep;
+        Edit(l => LevelEdits.MoveItem(l, id, new PointData(MathF.Round(at.X + dx * step, 3), MathF.Round(at.Y + dy * step, 3))));
     }
 
     public void Save()
@@ -292,8 +322,10 @@ public sealed partial class LevelEditor : Component
 
     private void Press(Vector2 p, Vector2 screen)
     {
-        var node = NodeAt(p);
-        int path = node is null ? PathAt(p) : -1;
+        var item = ItemAt(p);
+        var node = item is not null && LevelEdits.Node(Level, item) is not null ? item : null;
+        int path = item is null ? PathAt(p) : -1;
+        int rope = item is null && path < 0 ? RopeAt(p) : -1;
         if (PickingDestination is { } teleport)
         {
             PickingDestination = null;
@@ -302,9 +334,10 @@ public sealed partial class LevelEditor : Component
         }
         switch (Tool)
         {
-            case EditorTool.Tile when node is null && path < 0:
-                var id = LevelEdits.FreeId(Level);
-                var spot = LevelEdits.Snap(p.X, p.Y, GridStep);
+            case EditorTool.Tile when item is null && path < 0:
+                var id = LevelEdits.FreeId(Level, Game.IsRopeKind(Level.TypeGame) ? "t" : "n");
+                var spot = Level.TypeGame is TypeGame.Type_4 or TypeGame.type_2 or TypeGame.type_Dungeon
+                    ? LevelEdits.Snap(p.X, p.Y, GridStep, GridOrigin) : LevelEdits.Snap(p.X, p.Y, GridStep);
                 Select(id);
                 Edit(l => LevelEdits.AddNode(l, id, spot));
                 Say($"Tile {id} laid");
@@ -321,27 +354,78 @@ public sealed partial class LevelEditor : Component
                 PathFrom = null;
                 Select(null, path);
                 return;
+            case EditorTool.Start when Level.TypeGame == TypeGame.type_3:
+                var king = LevelEdits.Snap(p.X, p.Y, 0.1f);
+                Edit(l => l with { Party = l.Party with { Position = king } });
+                Say("The king stands here");
+                return;
             case EditorTool.Start when node is not null:
                 Select(node);
                 if (Edit(l => LevelEdits.SetStart(l, node))) Say($"The party starts on {node}");
-                return;
-            case EditorTool.Tutorial when node is not null:
-                if (Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Kind = TutorialStepKind.Tap, At = node })))
-                    Say($"Tutorial: a hand taps {node}");
-                return;
-            case EditorTool.Tutorial:
                 return;
             case EditorTool.Camera:
                 var centre = LevelEdits.Snap(p.X, p.Y, 0.1f);
                 Edit(l => l with { Camera = l.Camera with { Position = centre } });
                 Say("The camera looks here at the start");
                 return;
+            case EditorTool.Post when item is null || LevelEdits.Column(Level, item) is null:
+                // Posts stand at the tile corners: half a tile off the tiles' grid.
+                float half = GridStep / 2f;
+                var corner = LevelEdits.Snap(p.X, p.Y, GridStep, new PointData(GridOrigin.X + half, GridOrigin.Y + half));
+                if (Level.Rope?.Columns.Any(c => c.Position == corner) == true) return;
+                var post = LevelEdits.FreeId(Level, "p");
+                Select(post);
+                Edit(l => LevelEdits.AddColumn(l, post, corner));
+                Say($"Post {post} stands at the corner");
+                return;
+            case EditorTool.Rope or EditorTool.Move when item is not null && LevelEdits.Column(Level, item) is not null:
+                if (PathFrom is { } end && end != item)
+                {
+                    if (Tool == EditorTool.Rope && Edit(l => LevelEdits.AddRope(l, end, item))) Say($"A rope between {end} and {item}");
+                    if (Tool == EditorTool.Move && Edit(l => LevelEdits.AddRopeMove(l, end, item))) Say($"Solution: the end on {end} goes to {item}");
+                    PathFrom = null;
+                }
+                else PathFrom = item;
+                Select(item);
+                return;
+            case EditorTool.Rope or EditorTool.Move:
+                PathFrom = null;
+                Select(null, rope: rope);
+                return;
+            case EditorTool.Fence:
+                if (FenceAt(p) is { } edge && Edit(l => LevelEdits.ToggleFence(l, edge.From, edge.To))) Say("Fence changed");
+                return;
+            case EditorTool.Cell when item is null:
+                var cell = LevelEdits.FreeId(Level, "c");
+                var cellAt = Level.Army is { Cells.Count: > 0 } ? LevelEdits.Snap(p.X, p.Y, 1f, CellOrigin) : LevelEdits.Snap(p.X, p.Y, 0.1f);
+                Select(cell);
+                Edit(l => LevelEdits.AddCell(l, cell, cellAt));
+                Say($"Cell {cell} laid");
+                return;
+            case EditorTool.Tutorial when item is not null:
+                if (Level.TypeGame is TypeGame.type_2 or TypeGame.type_3 or TypeGame.type_Dungeon)
+                {
+                    // Rope and army walkthroughs show a drag: from the first press to the second.
+                    if (PathFrom is { } start && start != item)
+                    {
+                        if (Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Kind = TutorialStepKind.Drag, From = start, To = item })))
+                            Say($"Tutorial: a hand drags from {start} to {item}");
+                        PathFrom = null;
+                    }
+                    else PathFrom = item;
+                    return;
+                }
+                if (Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Kind = TutorialStepKind.Tap, At = item })))
+                    Say($"Tutorial: a hand taps {item}");
+                return;
+            case EditorTool.Tutorial:
+                return;
         }
-        Select(node, path);
-        if (node is not null && LevelEdits.Node(Level, node) is { } n)
+        Select(item, path, rope);
+        if (item is not null && LevelEdits.PositionOf(Level, item) is { } n)
         {
-            dragNode = node;
-            dragGrab = new Vector2(n.Position.X, n.Position.Y) - p;
+            dragNode = item;
+            dragGrab = new Vector2(n.X, n.Y) - p;
             pressScreen = screen;
             dragging = false;
         }
@@ -352,10 +436,10 @@ public sealed partial class LevelEditor : Component
         if (!dragging && Vector2.Distance(screen, pressScreen) < DragSlop) return;
         dragging = true;
         var to = p + dragGrab;
-        var spot = LevelEdits.Snap(to.X, to.Y, GridStep);
-        var current = LevelEdits.Node(Level, dragNode!)?.Position;
+        var spot = SnapFor(dragNode!, to);
+        var current = LevelEdits.PositionOf(Level, dragNode!);
         if (current == spot) return;
-        preview = LevelEdits.MoveNode(Document.Level, dragNode!, spot);
+        preview = LevelEdits.MoveItem(Document.Level, dragNode!, spot);
         board.Show(preview);
     }
 
@@ -365,9 +449,9 @@ public sealed partial class LevelEditor : Component
         dragNode = null;
         if (!dragging || preview is not { } moved) { preview = null; return; }
         dragging = false;
-        var to = LevelEdits.Node(moved, id)!.Position;
+        var to = LevelEdits.PositionOf(moved, id)!;
         preview = null;
-        if (!Edit(l => LevelEdits.MoveNode(l, id, to))) Refresh();
+        if (!Edit(l => LevelEdits.MoveItem(l, id, to))) Refresh();
         else Say($"Moved {id} to {F(to.X)}, {F(to.Y)}");
     }
 
@@ -387,6 +471,56 @@ public sealed partial class LevelEditor : Component
             return LevelEdits.SetNode(l, teleport, n => n with { Teleport = new TeleportData { Destination = to } });
         });
         Say($"{teleport} sends the party to {to}");
+    }
+
+    // A dragged piece keeps to its own grid: tiles to the tiles', posts to the corners, cells to the cells'.
+    private PointData SnapFor(string id, Vector2 to)
+    {
+        if (LevelEdits.Column(Level, id) is not null)
+        {
+            float half = GridStep / 2f;
+            return LevelEdits.Snap(to.X, to.Y, GridStep, new PointData(GridOrigin.X + half, GridOrigin.Y + half));
+        }
+        if (LevelEdits.Cell(Level, id) is not null) return Level.Army!.Cells.Count > 1 && Level.Army.Cells[0].Id != id ? LevelEdits.Snap(to.X, to.Y, 1f, CellOrigin) : LevelEdits.Snap(to.X, to.Y, 0.1f);
+        return Level.TypeGame is TypeGame.Type_4 or TypeGame.type_2 or TypeGame.type_Dungeon && Level.Nodes.Count > 1 && Level.Nodes[0].Id != id
+            ? LevelEdits.Snap(to.X, to.Y, GridStep, GridOrigin) : LevelEdits.Snap(to.X, to.Y, GridStep);
+    }
+
+    /// <summary>The post, cell or tile under a board point (posts first: they stand on the tiles' corners), or null.</summary>
+    public string? ItemAt(Vector2 p)
+    {
+        static float D(Vector2 p, PointData at) => Vector2.Distance(p, new Vector2(at.X, at.Y));
+        if (Level.Rope is { } rope && rope.Columns.Where(c => D(p, c.Position) <= 0.3f).OrderBy(c => D(p, c.Position)).FirstOrDefault() is { } post) return post.Id;
+        if (Level.Army is { } army && army.Cells.Where(c => D(p, c.Position) <= 0.5f).OrderBy(c => D(p, c.Position)).FirstOrDefault() is { } cell) return cell.Id;
+        return NodeAt(p);
+    }
+
+    /// <summary>The rope under a board point, by index, or -1.</summary>
+    public int RopeAt(Vector2 p)
+    {
+        if (Level.Rope is not { } rope) return -1;
+        for (int i = 0; i < rope.Ropes.Count; i++)
+            if (LevelEdits.Column(Level, rope.Ropes[i].RopeColumnA) is { } a && LevelEdits.Column(Level, rope.Ropes[i].RopeColumnB) is { } b
+                && DistanceToSegment(p, new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y)) <= 0.2f)
+                return i;
+        return -1;
+    }
+
+    /// <summary>The tile edge nearest a board point, corner to corner, for a fence.</summary>
+    public (PointData From, PointData To)? FenceAt(Vector2 p)
+    {
+        float s = GridStep;
+        var o = GridOrigin;
+        float ux = (p.X - o.X) / s, uy = (p.Y - o.Y) / s;
+        float ex = MathF.Floor(ux) + 0.5f, ey = MathF.Floor(uy) + 0.5f;
+        PointData W(float x, float y) => new(MathF.Round(o.X + x * s, 3), MathF.Round(o.Y + y * s, 3));
+        if (MathF.Abs(uy - ey) <= MathF.Abs(ux - ex))
+        {
+            float cx = MathF.Round(ux);
+            return (W(cx - 0.5f, ey), W(cx + 0.5f, ey));
+        }
+        float cy = MathF.Round(uy);
+        return (W(ex, cy - 0.5f), W(ex, cy + 0.5f));
     }
 
     /// <summary>The tile under a board point (the nearest within its island), or null.</summary>

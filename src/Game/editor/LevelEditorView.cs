@@ -38,7 +38,7 @@ public static class LevelEditorView
         top.SetPivot(new Vector2(0.5f, 1f));
         top.SizeDelta = new Vector2(0, TopHeight);
         top.AnchoredPosition = Vector2.Zero;
-        editor.title = Ui.CreateText(top, "Title", "", 44, new Vector2(PanelInner, 60), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(0, 100));
+        editor.title = Ui.CreateText(top, "Title", "", 44, new Vector2(PanelInner - 200, 60), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(-100, 100));
         editor.title.Wrap = false;
         editor.title.BestFit = true;
 
@@ -61,19 +61,9 @@ public static class LevelEditorView
             if (c.Name == "Redo") editor.redoButton = b;
             if (c.Name == "Back") BackButton.Mark(b);
         }
-        (EditorTool Tool, string Label)[] tools =
-        [
-            (EditorTool.Select, "Select"), (EditorTool.Tile, "Tile"), (EditorTool.Path, "Path"), (EditorTool.Start, "Start"), (EditorTool.Camera, "Camera"),
-            (EditorTool.Tutorial, "Tutorial"),
-        ];
-        for (int i = 0; i < tools.Length; i++)
-        {
-            var t = tools[i].Tool;
-            var b = Button(top, "Tool " + t, tools[i].Label, new Vector2(ToolWidth, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(ToolX(i), -60));
-            editor.toolButtons[t] = b.GetComponent<Image>()!;
-        }
-        Button(top, "Zoom Out", "–", new Vector2(ToolWidth, RowHeight), () => editor.Zoom(1.25f), Off, new Vector2(ToolX(6), -60));
-        Button(top, "Zoom In", "+", new Vector2(ToolWidth, RowHeight), () => editor.Zoom(0.8f), Off, new Vector2(ToolX(7), -60));
+        editor.toolRow = Ui.CreateRect(top, "Tools", new Vector2(PanelInner, RowHeight), new Vector2(0, -60));
+        Button(top, "Zoom Out", "–", new Vector2(80, 56), () => editor.Zoom(1.25f), Off, new Vector2(PanelInner / 2 - 130, 100));
+        Button(top, "Zoom In", "+", new Vector2(80, 56), () => editor.Zoom(0.8f), Off, new Vector2(PanelInner / 2 - 40, 100));
         editor.status = Ui.CreateText(top, "Status", "", 30, new Vector2(PanelInner, 36), Palette.UiPanel, TextAnchor.MiddleLeft, new Vector2(0, -116));
         editor.status.Wrap = false;
         editor.status.BestFit = true;
@@ -113,6 +103,29 @@ public static class LevelEditorView
         var b = Ui.CreateButton(parent, name, label, size, click, color, position);
         b.GetComponent<Image>()!.CornerRadius = 22;
         return b;
+    }
+
+    private static readonly Dictionary<EditorTool, string> ToolLabels = new()
+    {
+        [EditorTool.Select] = "Select", [EditorTool.Tile] = "Tile", [EditorTool.Path] = "Path", [EditorTool.Start] = "Start",
+        [EditorTool.Camera] = "Camera", [EditorTool.Tutorial] = "Tutorial", [EditorTool.Post] = "Post", [EditorTool.Rope] = "Rope",
+        [EditorTool.Fence] = "Fence", [EditorTool.Move] = "Move", [EditorTool.Cell] = "Cell",
+    };
+
+    /// <summary>Lays out the tools of the level's kind along the toolbar's second row (again when the kind changes).</summary>
+    public static void ShowTools(LevelEditor editor)
+    {
+        if (editor.toolRow is not { } row) return;
+        var tools = editor.Tools;
+        if (editor.toolButtons.Count == tools.Count && tools.All(editor.toolButtons.ContainsKey)) return;
+        foreach (var child in row.Transform.Children.ToArray()) row.World.Destroy(child.GameObject);
+        editor.toolButtons.Clear();
+        for (int i = 0; i < tools.Count; i++)
+        {
+            var t = tools[i];
+            var b = Button(row, "Tool " + t, ToolLabels[t], new Vector2(ToolWidth, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(ToolX(i), 0));
+            editor.toolButtons[t] = b.GetComponent<Image>()!;
+        }
     }
 
     // ---- the checks ----
@@ -159,6 +172,9 @@ public static class LevelEditorView
         var level = editor.Level;
         if (editor.ProvePanel) ProveRows(editor, rows, level);
         else if (editor.Tool == EditorTool.Tutorial) TutorialRows(editor, rows, level);
+        else if (editor.SelectedNode is { } cellId && LevelEdits.Cell(level, cellId) is { } cell) CellRows(editor, rows, cell);
+        else if (editor.SelectedNode is { } postId && LevelEdits.Column(level, postId) is { } post) PostRows(editor, rows, level, post);
+        else if (editor.SelectedRope is int r and >= 0 && level.Rope is { } ropes && r < ropes.Ropes.Count) RopeRows(editor, rows, ropes.Ropes[r]);
         else if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node) NodeRows(editor, rows, level, node);
         else if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathRows(editor, rows, level, p);
         else LevelRows(editor, rows, level);
@@ -176,10 +192,50 @@ public static class LevelEditorView
         rows.Number("Soldiers", "Soldiers", level.Party.Soldiers, v => e.Edit(l => l with { Party = l.Party with { Soldiers = v } }), labelWidth: 160);
         rows.Decimal("CameraSize", "Camera", level.Camera.Size, v => e.Edit(l => l with { Camera = l.Camera with { Size = v } }), labelWidth: 150);
         rows.Next();
-        rows.Field("Hint", "Hint", string.Join(" ", level.Hint), 110, PanelInner - 122, InputContentType.Standard,
+        if (level.Army is { } army)
+        {
+            rows.Number("HeroPower", "Squad", army.HeroPower, v => e.Edit(l => l with { Army = l.Army! with { HeroPower = v } }), labelWidth: 120);
+            rows.Number("EnemyPower", "Enemy army", army.EnemyTotalPower, v => e.Edit(l => l with { Army = l.Army! with { EnemyTotalPower = v } }), labelWidth: 200);
+            rows.Toggle("Gate", "Gate", level.Decor.Any(d => d.Kind == DecorKind.WallMode3), () => e.Edit(LevelEdits.ToggleGate), 150);
+            rows.Next();
+        }
+        if (level.Rope is { } rope)
+        {
+            rows.Decimal("TileSize", "Tile", rope.TileSize, v => e.Edit(l => l with { Rope = l.Rope! with { TileSize = v } }), labelWidth: 80, width: 110);
+            rows.Label("Solution", "Moves: " + (rope.Solution.Count == 0 ? "none" : string.Join(", ", rope.Solution.Select(m => $"{m.From}→{m.To}"))), 560, small: true);
+            rows.Action("RemoveMove", "– move", 150, Off, () => e.Edit(LevelEdits.RemoveRopeMove));
+            rows.Next();
+        }
+        if (level.Rope is null) rows.Field("Hint", "Hint", string.Join(" ", level.Hint), 110, PanelInner - 122, InputContentType.Standard,
             v => e.Edit(l => l with { Hint = [.. v.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)] }), limit: 400);
         rows.Next();
-        rows.Label("Help", ToolHelp(e.Tool), PanelInner, small: true);
+        if (level.Army is null || level.Rope is null) rows.Label("Help", ToolHelp(e.Tool), PanelInner, small: true);
+    }
+
+    private static void CellRows(LevelEditor e, Rows rows, CellData cell)
+    {
+        rows.Title($"Cell {cell.Id}" + (cell.IsStartPoint ? " — the line starts here" : cell.Empty ? " — a hole" : " — a squad"));
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.Next();
+        rows.Toggle("StartCell", "Start cell", cell.IsStartPoint, () => e.Edit(l => LevelEdits.SetStartCell(l, cell.Id)), 240);
+        rows.Toggle("EmptyCell", "Hole", cell.Empty, () => e.Edit(l => LevelEdits.SetCell(l, cell.Id, c => c with { Empty = !c.Empty })), 160);
+        rows.Next();
+        rows.Label("Help", "Cells stand a unit apart; the line runs from the start cell through squads up, down, left and right.", PanelInner, small: true);
+    }
+
+    private static void PostRows(LevelEditor e, Rows rows, LevelFile level, RopeColumnData post)
+    {
+        var ropes = level.Rope?.Ropes.Count(r => r.RopeColumnA == post.Id || r.RopeColumnB == post.Id) ?? 0;
+        rows.Title($"Post {post.Id}" + (ropes > 0 ? " — holds a rope end" : " — free"));
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.Next();
+        rows.Label("Help", "Rope: press two posts to hang a rope. Move: press the post holding an end, then a free post, to add the next move of the solution.", PanelInner, small: true);
+    }
+
+    private static void RopeRows(LevelEditor e, Rows rows, RopeLinkData rope)
+    {
+        rows.Title($"Rope {rope.RopeColumnA} – {rope.RopeColumnB}");
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
     }
 
     private static void ProveRows(LevelEditor e, Rows rows, LevelFile level)
@@ -249,6 +305,11 @@ public static class LevelEditorView
         EditorTool.Path => "Path: press one tile, then another, to join them with a walkway.",
         EditorTool.Start => "Start: press the tile the party starts on.",
         EditorTool.Camera => "Camera: press where the level's camera looks at the start.",
+        EditorTool.Post => "Post: press a tile corner to stand a post there.",
+        EditorTool.Rope => "Rope: press two posts to hang a rope between them; press a rope to pick it.",
+        EditorTool.Fence => "Fence: press a tile edge to put up a fence, or take one down.",
+        EditorTool.Move => "Move: press the post holding a rope end, then a free post: the next move of the solution.",
+        EditorTool.Cell => "Cell: press open ground to lay a cell of the field; press a cell to set it up.",
         _ => "Select: press a tile or walkway to set it up; drag a tile to move it. Arrows nudge, Delete removes.",
     };
 

@@ -7,7 +7,7 @@ namespace Fendrake;
 /// deleted or renamed takes its paths, teleport ends, hint steps and tutorial pointers with it, so whatever the author
 /// does, the board can still be drawn and the reader's remaining complaints are about the puzzle, not dangling ids.
 /// </summary>
-public static class LevelEdits
+public static partial class LevelEdits
 {
     /// <summary>The level a new file starts from: one start tile with the party on it.</summary>
     public static LevelFile NewLevel() => new()
@@ -248,6 +248,10 @@ public static class LevelEdits
     public static LevelFile SetKind(LevelFile level, TypeGame kind) => level with
     {
         TypeGame = kind,
+        // The king of an army level stands on the field's edge, not on a tile; every other kind starts on one.
+        Party = kind == TypeGame.type_3
+            ? level.Party with { Node = null, Position = level.Party.Position ?? (level.Party.Node is { } n ? Node(level, n)?.Position : null) ?? new PointData(0, -3) }
+            : level.Party.Node is null && level.Nodes.Count > 0 ? level.Party with { Node = level.Nodes[0].Id, Position = null } : level.Party with { Position = null },
         Grid = kind == TypeGame.Type_4 ? level.Grid : null,
         Army = kind == TypeGame.type_3 ? level.Army ?? new ArmyData { HeroPower = 10, EnemyTotalPower = 20, Cells = [] } : null,
         Rope = Game.IsRopeKind(kind) ? level.Rope ?? new RopeData { Columns = [], Ropes = [] } : null,

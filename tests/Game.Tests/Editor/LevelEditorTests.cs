@@ -29,13 +29,15 @@ public class LevelEditorTests
         SetKind(d, kind);
         // One tile above the start (one grid tile in grid levels), joined to it, with a foe the party's 10 beats.
         var foeTile = d.LayTile(0, -2);
-        d.Join("start", foeTile);
+        // Grid tiles find their neighbours themselves; the other kinds walk along walkways.
+        if (d.Editor.Tools.Contains(EditorTool.Path)) d.Join("start", foeTile);
         d.TapNode(foeTile);
         Assert.Equal(foeTile, d.Editor.SelectedNode);
         d.Press("Piece " + foe);
         Assert.Single(LevelEdits.Node(d.Level, foeTile)!.Enemies);
         d.Type("Number", "4");
         // Open ground picks the level itself.
+        d.Tool(EditorTool.Select);
         d.TapBoard(2.5f, 1.5f);
         d.Type("Hint", foeTile);
         Assert.Null(d.Editor.ReaderProblem);
@@ -46,6 +48,67 @@ public class LevelEditorTests
         var check = LevelChecker.CheckFile("smallest.json", text);
         Assert.True(check.Won, check.Line);
         Assert.Equal(kind, LevelReader.Parse("smallest.json", text!).TypeGame);
+    }
+
+    [Theory]
+    [InlineData(TypeGame.type_2, "Enemy", TypeWinGame.kill_all_enemy)]
+    [InlineData(TypeGame.type_Dungeon, "Princess", TypeWinGame.save_the_princess)]
+    public void The_smallest_rope_level_built_from_a_new_one_is_won_by_the_checker(TypeGame kind, string piece, TypeWinGame goal)
+    {
+        var d = EditorDriver.Open();
+        SetKind(d, kind);
+        for (int i = 0; i < 5 && d.Level.TypwWinGame != goal; i++) d.Press("Goal");
+        // The start tile at (0, -3), a foe on the tile to its right, and a rope closing the edge between them.
+        var foe = d.LayTile(1.25f, -2.9f);
+        Assert.Equal(new PointData(1.2f, -3f), LevelEdits.Node(d.Level, foe)!.Position);
+        d.TapNode(foe);
+        d.Press("Piece " + piece);
+        d.Tool(EditorTool.Post);
+        d.TapBoard(0.6f, -2.4f);
+        d.TapBoard(0.55f, -3.65f);
+        d.TapBoard(1.8f, -3.6f);
+        Assert.Equal([new PointData(0.6f, -2.4f), new PointData(0.6f, -3.6f), new PointData(1.8f, -3.6f)], d.Level.Rope!.Columns.Select(c => c.Position));
+        d.Tool(EditorTool.Rope);
+        d.TapBoard(0.6f, -2.4f);
+        d.TapBoard(0.6f, -3.6f);
+        // The solution: the top end goes to the free post, opening the edge.
+        d.Tool(EditorTool.Move);
+        d.TapBoard(0.6f, -2.4f);
+        d.TapBoard(1.8f, -3.6f);
+        Assert.Equal([new RopeMoveData { From = "p1", To = "p3" }], d.Level.Rope!.Solution);
+        Assert.Null(d.Editor.ReaderProblem);
+        d.Save("rope");
+        var check = LevelChecker.CheckFile("rope.json", d.Files["rope"]);
+        Assert.True(check.Won, check.Line);
+    }
+
+    [Fact]
+    public void The_smallest_army_level_built_from_a_new_one_is_won_by_the_checker()
+    {
+        var d = EditorDriver.Open();
+        SetKind(d, TypeGame.type_3);
+        d.TapBoard(2.6f, 3f);
+        d.Press("Goal"); // the giant
+        Assert.Equal(TypeWinGame.kill_enemy_boss, d.Level.TypwWinGame);
+        d.Type("EnemyPower", "15");
+        // The enemy army: a giant on a tile across the field from the king.
+        var camp = d.LayTile(1.6f, 1.6f);
+        d.TapNode(camp);
+        d.Press("Piece Giant");
+        d.Tool(EditorTool.Start);
+        d.TapBoard(-1.8f, 1.6f);
+        d.Tool(EditorTool.Cell);
+        d.TapBoard(-1f, -0.7f);
+        d.TapBoard(0.1f, -0.6f);
+        Assert.Equal([new PointData(-1f, -0.7f), new PointData(0f, -0.7f)], d.Level.Army!.Cells.Select(c => c.Position));
+        Assert.True(d.Level.Army.Cells[0].IsStartPoint);
+        d.Tool(EditorTool.Select);
+        d.TapBoard(2.6f, 3f);
+        d.Type("Hint", "c1 c2");
+        Assert.Null(d.Editor.ReaderProblem);
+        d.Save("army");
+        var check = LevelChecker.CheckFile("army.json", d.Files["army"]);
+        Assert.True(check.Won, check.Line);
     }
 
     /// <summary>Every kind of edit the editor makes, each given through the pointer or the keys.</summary>
