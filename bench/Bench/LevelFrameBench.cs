@@ -17,7 +17,8 @@ public class LevelFrameBench
     private readonly InputFrame input = new();
     private readonly CountingRenderer renderer = new();
 
-    [Params("Level8", "GridBoard6", "GridBoard20")]
+    // The busiest level of the tap, grid and chase kinds (the army's is ArmyLevelBench's), and the square test boards.
+    [Params("Level8", "Level22", "Level26", "GridBoard6", "GridBoard20")]
     public string Scene = "";
 
     [GlobalSetup]

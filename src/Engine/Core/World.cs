@@ -435,13 +435,7 @@ public sealed class World
                 if (!r.Enabled || (cam.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
                 drawList.Add((r, r.Transform.WorldZ, i++));
             }
-            drawList.Sort(static (a, b) =>
-            {
-                int c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
-                if (c != 0) return c;
-                c = b.Z.CompareTo(a.Z);
-                return c != 0 ? c : a.Order.CompareTo(b.Order);
-            });
+            SortDrawList();
             var view = cam.ViewMatrix;
             foreach (var (r, _, _) in drawList)
             {
@@ -454,6 +448,63 @@ public sealed class World
         renderer.SetOwner(null);
         renderer.End();
     }
+
+    private static int CompareDraws((Renderer2D R, float Z, int Order) a, (Renderer2D R, float Z, int Order) b)
+    {
+        int c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
+        if (c != 0) return c;
+        c = b.Z.CompareTo(a.Z);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    private Renderer2D[] lastDrawn = [];
+    private int[] lastPlace = [];
+
+    /// <summary>
+    /// Puts the draw list in drawing order. The order is total (find-all order breaks every tie), so any sort gives the
+    /// same list; when the same renderers are drawn as last frame, last frame's order is the start and an insertion
+    /// sort moves only what changed place, a pass over the list where little moved.
+    /// </summary>
+    private void SortDrawList()
+    {
+        int n = drawList.Count;
+        bool same = lastDrawn.Length == n;
+        for (int i = 0; same && i < n; i++) same = ReferenceEquals(lastDrawn[i], drawList[i].R);
+        if (!same)
+        {
+            drawList.Sort(CompareDrawsOnce);
+            if (lastDrawn.Length != n) { lastDrawn = new Renderer2D[n]; lastPlace = new int[n]; }
+        }
+        else
+        {
+            // lastPlace[k] is the find-all index drawn k-th last frame.
+            var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(drawList);
+            sortScratch.Clear();
+            for (int k = 0; k < n; k++) sortScratch.Add(items[lastPlace[k]]);
+            var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(sortScratch);
+            // Where much moved (a board turned over), the insertion sort would cost the square: the full sort instead.
+            long moves = 0, budget = 8L * n + 64;
+            for (int i = 1; i < n && moves <= budget; i++)
+            {
+                var item = sorted[i];
+                int j = i - 1;
+                while (j >= 0 && CompareDraws(sorted[j], item) > 0) { sorted[j + 1] = sorted[j]; j--; moves++; }
+                sorted[j + 1] = item;
+            }
+            if (moves <= budget) sorted.CopyTo(items);
+            else drawList.Sort(CompareDrawsOnce);
+        }
+        // Remembered in find-all order, with each one's place in drawing order.
+        for (int k = 0; k < n; k++)
+        {
+            var d = drawList[k];
+            lastDrawn[d.Order] = d.R;
+            lastPlace[k] = d.Order;
+        }
+    }
+
+    private readonly List<(Renderer2D R, float Z, int Order)> sortScratch = [];
+    private static readonly Comparison<(Renderer2D R, float Z, int Order)> CompareDrawsOnce = CompareDraws;
 
     // ---- application events ----
 

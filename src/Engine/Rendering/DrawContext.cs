@@ -114,13 +114,24 @@ public sealed class DrawContext
 
     private void Place(ReadOnlySpan<Vertex> local, int from, int to, Color tint)
     {
-        var m = Matrix;
-        bool tinted = tint != Color.White;
-        for (int i = from; i < to; i++)
-        {
-            var v = local[i];
-            buffer[i] = new Vertex(Vector2.Transform(v.Position, m), tinted ? v.Color * tint : v.Color);
-        }
+        // Every kept shape's vertices pass through here each frame: one loop per case, over spans the JIT checks once.
+        var src = local[from..to];
+        var dst = buffer.AsSpan(from, src.Length);
+        float m11 = Matrix.M11, m12 = Matrix.M12, m21 = Matrix.M21, m22 = Matrix.M22, m31 = Matrix.M31, m32 = Matrix.M32;
+        if (tint == Color.White)
+            for (int i = 0; i < src.Length && i < dst.Length; i++)
+            {
+                ref readonly var v = ref src[i];
+                float x = v.Position.X, y = v.Position.Y;
+                dst[i] = new Vertex(new Vector2(x * m11 + y * m21 + m31, x * m12 + y * m22 + m32), v.Color);
+            }
+        else
+            for (int i = 0; i < src.Length && i < dst.Length; i++)
+            {
+                ref readonly var v = ref src[i];
+                float x = v.Position.X, y = v.Position.Y;
+                dst[i] = new Vertex(new Vector2(x * m11 + y * m21 + m31, x * m12 + y * m22 + m32), v.Color * tint);
+            }
     }
 
     private void Layer(int from, int to)

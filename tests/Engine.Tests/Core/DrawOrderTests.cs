@@ -33,6 +33,49 @@ public class DrawOrderTests
         Assert.Equal(["high", "tieA", "tieB", "low", "overlay"], order);
     }
 
+    /// <summary>
+    /// The order is kept from frame to frame and only mended where things moved: after small steps, a reshuffle of
+    /// every depth, a change of sorting order, one hidden and one added, it is still exactly the full sort.
+    /// </summary>
+    [Fact]
+    public void The_drawing_order_stays_the_full_sort_however_depths_change_between_frames()
+    {
+        var host = new HeadlessHost();
+        host.World.CreateObject("camera").AddComponent<Camera>();
+        uint seed = 12345;
+        float Next() { seed = seed * 1664525 + 1013904223; return (seed >> 8) / (float)(1 << 24); }
+        var dots = new List<Dot>();
+        for (int i = 0; i < 60; i++)
+        {
+            var go = host.World.CreateObject("d" + i);
+            go.Transform.Position = new Vector3(Next() * 4 - 2, 0, MathF.Round(Next() * 6)); // many ties in depth
+            dots.Add(go.AddComponent<Dot>());
+        }
+        for (int frame = 0; frame < 40; frame++)
+        {
+            foreach (var d in dots)
+            {
+                var p = d.Transform.Position;
+                float z = frame == 20 ? Next() * 10 : p.Z + (Next() < 0.2f ? Next() - 0.5f : 0f);
+                d.Transform.Position = p with { Z = z };
+            }
+            if (frame == 25) dots[7].SortingOrder = 3;
+            if (frame == 30) dots[3].Enabled = false;
+            if (frame == 33)
+            {
+                var go = host.World.CreateObject("late");
+                go.Transform.Position = new Vector3(0, 0, 2.5f);
+                dots.Add(go.AddComponent<Dot>());
+            }
+            host.StepFrames(1);
+
+            var expected = dots.Select((d, i) => (d, i)).Where(x => x.d.Enabled)
+                .OrderBy(x => x.d.SortingOrder).ThenByDescending(x => x.d.Transform.WorldZ).ThenBy(x => x.i)
+                .Select(x => x.d.GameObject.Name).ToList();
+            Assert.Equal(expected, host.Renderer.LastFrame.Select(d => d.Owner).ToList());
+        }
+    }
+
     [Fact]
     public void The_camera_maps_world_units_to_the_view_with_y_up_and_back()
     {
