@@ -40,7 +40,7 @@ public class ArmyLevelBench
         if (host.Find<TutorialManager>() is { } tutorial) tutorial.FinishTutorial();
         if (LineDrawn && host.Find<Fendrake.Game>()!.typeGame == TypeGame.type_3)
         {
-            var game = host.Find<Fendrake.Game>()!;
+            var game = host.Find<Fendrake.Game>()!.KindAs<ArmyKind>();
             var hint = LevelHint.Current(host.World)!.nodeIds;
             game.BeginLineMode3(Cell(hint[0]));
             foreach (var id in hint.Skip(1)) game.DragLineMode3(Cell(id));

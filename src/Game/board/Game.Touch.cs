@@ -11,7 +11,7 @@ public sealed partial class Game
         TouchRopeDrag();
     }
 
-    private void OnBoardPress()
+    internal void OnBoardPress()
     {
         var cam = World.MainCamera;
         if (cam is null) return;

@@ -172,4 +172,7 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
         }
         if (type is TypeBox.Addition or TypeBox.Multipcation) SFXManager.instance?.PlaySFX(Clip.PowerUp);
     }
+
+    /// <summary>The army's soldiers join the king from the squads (see <see cref="ArmyKind.CreateSoldiers"/>).</summary>
+    public void CreateSoldierMode3(int number, string skinName) => ArmyKind.CreateSoldiers(this, number, skinName);
 }

@@ -128,4 +128,10 @@ public sealed partial class Node : Component
 
     /// <summary>The first enemy with the boss flag, if any.</summary>
     public Enemy? Boss => enemies.FirstOrDefault(e => e is not null && e.isBoss);
+
+    /// <summary>The grid walk's question: may a walk pass over this tile (see <see cref="GridKind.CanWalkOver"/>).</summary>
+    public bool Mode4ObjectCanMoveOver() => GridKind.CanWalkOver(this);
+
+    /// <summary>The grid walk's question: does this tile hurt a party passing over it (see <see cref="GridKind.HurtsOnTheWay"/>).</summary>
+    public bool Mode4HaveObjectCanMoveOver() => GridKind.HurtsOnTheWay(this);
 }

@@ -65,7 +65,7 @@ public class ArmyAutoplayTests
         });
         var scene = ArmyLevelPlayTests.Names().First();
         Assert.True(GameSetup.StartAt(host.World, LevelAutoplay.Prefix + scene[LevelScenes.Track.Length..]));
-        host.StepUntil(() => host.Find<Fendrake.Game>()!.IsAttackingMode3, maxFrames: 60 * 10);
+        host.StepUntil(() => host.Find<Fendrake.Game>()!.KindAs<ArmyKind>().IsAttackingMode3, maxFrames: 60 * 10);
         Assert.Equal(LevelHint.Current(host.World)!.nodeIds, host.Find<Fendrake.Game>()!.cellGameMode3List.Select(c => c.Name["Cell ".Length..]));
         host.StepUntil(() => opened.Count > 0, maxFrames: 60 * 15);
         Assert.Equal(["Win"], opened);

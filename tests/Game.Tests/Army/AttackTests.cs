@@ -129,8 +129,8 @@ public class AttackTests
         var host = TestGame.Create();
         var ske = host.World.CreateObject("boss").AddComponent<SkeletonAnimation>();
         ske.Rig = rig;
-        Assert.Equal(skin.Length == 0 ? null : number, Fendrake.Game.SkinNumber(ske));
-        Assert.Null(Fendrake.Game.SkinNumber(null));
+        Assert.Equal(skin.Length == 0 ? null : number, ArmyKind.SkinNumber(ske));
+        Assert.Null(ArmyKind.SkinNumber(null));
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public class AttackTests
     public void An_avatar_index_outside_the_portraits_leaves_the_panels_own(int? index, bool found)
     {
         Sprite?[] portraits = [HudArt.KingPortrait, HudArt.BossPortrait];
-        Assert.Equal(found ? portraits[index!.Value] : null, Fendrake.Game.Avatar(portraits, index));
+        Assert.Equal(found ? portraits[index!.Value] : null, ArmyKind.Avatar(portraits, index));
     }
 
     [Fact]

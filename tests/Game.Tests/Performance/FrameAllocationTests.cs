@@ -124,7 +124,7 @@ public class FrameAllocationTests
         }
         Frames(60);
         host.Find<TutorialManager>()?.FinishTutorial();
-        var game = host.Find<Fendrake.Game>()!;
+        var game = host.Find<Fendrake.Game>()!.KindAs<ArmyKind>();
         CellGameType3? Cell(string id) => host.World.Find("Cell " + id)?.GetComponent<CellGameType3>();
         var hint = LevelHint.Current(host.World)!.nodeIds;
         game.BeginLineMode3(Cell(hint[0]));

@@ -17,19 +17,19 @@ public sealed class ArmyAutoplay
     /// <summary>Plays one frame; false when the level is not an army level, so the caller plays it its own way.</summary>
     public bool Step(World world, Game game, LevelHint hint)
     {
-        if (game.typeGame != TypeGame.type_3) return false;
-        if (game.IsAttackingMode3 || !game.IsCanTouch) return true;
+        if (game.Kind is not ArmyKind army) return false;
+        if (army.IsAttackingMode3 || !game.IsCanTouch) return true;
         idle += world.Time.DeltaTime;
         if (idle < (next == 0 ? 0.6f : StepSeconds)) return true;
         idle = 0;
         if (next >= hint.nodeIds.Count)
         {
-            game.EndLineMode3();
+            army.EndLineMode3();
             return true;
         }
         var cell = world.Find("Cell " + hint.nodeIds[next++])?.GetComponent<CellGameType3>();
-        if (next == 1) game.BeginLineMode3(cell);
-        else game.DragLineMode3(cell);
+        if (next == 1) army.BeginLineMode3(cell);
+        else army.DragLineMode3(cell);
         return true;
     }
 }

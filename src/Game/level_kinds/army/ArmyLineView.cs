@@ -19,11 +19,11 @@ public sealed class ArmyLineView : Renderer2D
 
     public override void Draw(DrawContext ctx)
     {
-        if (Game.Current(World) is not { } game) return;
+        if (Game.Current(World) is not { Kind: ArmyKind army } game) return;
         var line = game.cellGameMode3List;
         if (line.Count == 0)
         {
-            if (!game.IsAttackingMode3) DrawStartCall(ctx);
+            if (!army.IsAttackingMode3) DrawStartCall(ctx);
             return;
         }
         if (points.Length < line.Count) points = new Vector2[line.Count * 2];
@@ -43,7 +43,7 @@ public sealed class ArmyLineView : Renderer2D
             ctx.Polyline(span, 0.14f, Palette.Ink.WithAlpha(0.8f));
             ctx.Polyline(span, 0.09f, color.Shade(0.35f));
         }
-        if (!game.IsAttackingMode3 && line[^1] is { IsDestroyed: false } last) DrawNextCalls(ctx, game, last);
+        if (!army.IsAttackingMode3 && line[^1] is { IsDestroyed: false } last) DrawNextCalls(ctx, game, last);
         for (int i = 0; i < n; i++) ctx.Circle(span[i], 0.09f, i == 0 ? Palette.UiOrange : color.Shade(0.35f));
         // The head pulses, so the end to drag on from stands out.
         float pulse = 1f + 0.15f * MathF.Sin(time * 8f);

@@ -1,9 +1,105 @@
+using System.Collections;
+using Hedgefire.Engine;
+
 namespace Fendrake;
 
-/// <summary>The chase kind: a chaser follows the party tile by tile; the camera follows the nodes that ask for it.</summary>
+/// <summary>
+/// The chase kind: a chaser (<see cref="FollowHero"/>) follows the party tile by tile. The kind owns the input, the
+/// node camera and the opening camera run.
+/// </summary>
 public sealed class ChaseKind : LevelKind
 {
-    public override void Begin() => StartCoroutine(Level.MoveCameraToFollowBossWhenStartGame());
+    public override void Begin() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 
-    public override void Pointer() => Level.TouchMode5();
+    public override void Pointer() => TouchMode5();
+
+    private Tween? nodeCameraMove;
+    private Vector3 nodeCameraTarget;
+
+    /// <summary>Chase kind input: a press hides a showing tutorial step, else sends the party to the node under it.</summary>
+    public void TouchMode5()
+    {
+        if (!World.Input.GetPointerDown()) return;
+        if (Level.tutorialManager is { IsAlive: true, isShowwing: true } tutorial)
+        {
+            tutorial.Hide();
+            return;
+        }
+        if (!World.Input.PointerOverUi) Level.OnBoardPress();
+    }
+
+    /// <summary>
+    /// In a chase level, centres the camera on <paramref name="desNode"/> (plus its padding) when the node asks for
+    /// it; once there, a level with a tutorial may show its last step.
+    /// </summary>
+    public void MoveCameraMode5(Node? desNode)
+    {
+        if (!IsPlaying || desNode is not { IsAlive: true, moveCameraMode5: true } || World.MainCamera is not { } cam) return;
+        var p = desNode.Transform.Position;
+        var to = new Vector3(p.X + desNode.cameraMode5PaddingX, p.Y + desNode.cameraMode5PaddingY, cam.Transform.Position.Z);
+        // The arrows are redrawn more than once per stop; a move already under way there is left to finish.
+        if (nodeCameraMove is { IsActive: true } && nodeCameraTarget == to) return;
+        nodeCameraMove?.Kill();
+        nodeCameraTarget = to;
+        nodeCameraMove = cam.Transform.TweenMove(to, Level.cameraZoomMode3Speed).OnComplete(() =>
+        {
+            if (Level.tutorialManager is { IsAlive: true } tm) tm.ShowLastMessageMode5();
+        });
+    }
+
+    /// <summary>
+    /// The chase kind's opening: the camera closes in on the chaser, which roars, and comes back to the board's
+    /// centre; the countdown stays full and the touch stays off until the chase begins.
+    /// </summary>
+    public IEnumerator MoveCameraToFollowBossWhenStartGame()
+    {
+        var chaser = World.FindObjectOfType<FollowHero>();
+        if (chaser is null) yield break;
+        Level.TouchLock.Take(TouchReason.Opening);
+        yield return new WaitForSeconds(0.2f);
+
+        chaser.ResetCooldown();
+        var cp = chaser.Transform.Position;
+        TweenCamera(4f, cp.X, cp.Y);
+        yield return new WaitForSeconds(0.6f);
+
+        chaser.ResetCooldown();
+        yield return new WaitForSeconds(0.6f);
+
+        chaser.ResetCooldown();
+        var enemy = chaser.enemy ?? chaser.GetComponent<Enemy>();
+        enemy?.StartAttackAnimation(Vector3.Zero);
+        float half = (enemy?.ske?.ClipDuration(enemy.startAttack) ?? 0f) / 2f;
+        yield return new WaitForSeconds(half);
+
+        chaser.ResetCooldown();
+        yield return new WaitForSeconds(half);
+
+        chaser.ResetCooldown();
+        bool tutorial = Level.tutorialManager is { IsAlive: true };
+        if (tutorial)
+        {
+            Level.tutorialManager!.Show(0f);
+            yield return new WaitForSeconds(1f);
+        }
+        yield return new WaitForSeconds(0.5f);
+
+        chaser.ResetCooldown();
+        TweenCamera(5f, 0f, 0f);
+        if (tutorial)
+        {
+            yield return new WaitForSeconds(1f);
+            if (Level.tutorialManager is { IsAlive: true } tm) tm.Show(0f);
+        }
+
+        chaser.isStartFollow = true;
+        Level.TouchLock.Give(TouchReason.Opening);
+    }
+
+    private void TweenCamera(float size, float x, float y)
+    {
+        if (World.MainCamera is not { } cam) return;
+        cam.TweenOrthoSize(size, 1f);
+        cam.Transform.TweenMove(new Vector3(x, y, cam.Transform.Position.Z), 1f);
+    }
 }
