@@ -30,7 +30,7 @@ public sealed partial class Game
         }
         ground.hostage = null;
         party.CheckAndChangeSkin();
-        if (IsRopeKind(typeGame)) HeroTransformAfterChangeRope();
+        if (Kind.CarriesOnAfterEncounter) Kind.CarryOnAfterEncounter();
         else
         {
             ground.ShowGroundDisable(blueFlag: true);
@@ -69,7 +69,7 @@ public sealed partial class Game
         }
         ground.supportItem = null;
         party.CheckAndChangeSkin();
-        if (IsRopeKind(typeGame)) HeroTransformAfterChangeRope();
+        if (Kind.CarriesOnAfterEncounter) Kind.CarryOnAfterEncounter();
         else ground.ShowGroundDisable(blueFlag: true);
         party.AllHerosChangeToIdleAnimation();
         updateDirect(0);
@@ -94,9 +94,9 @@ public sealed partial class Game
         ground.thorn = null;
         party.CheckAndChangeSkin();
         party.SoldierDead(2);
-        if (IsRopeKind(typeGame))
+        if (Kind.CarriesOnAfterEncounter)
         {
-            HeroTransformAfterChangeRope();
+            Kind.CarryOnAfterEncounter();
             return;
         }
         ground.ShowGroundDisable(blueFlag: false);

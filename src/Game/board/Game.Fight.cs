@@ -100,10 +100,11 @@ public sealed partial class Game
         party.numberBox?.GameObject.SetActive(true);
         if (winEffect) ShowEffectAttackWin(king?.GameObject);
         party.AllHerosChangeToIdleAnimation();
-        if (IsRopeKind(typeGame))
+        if (Kind.CarriesOnAfterEncounter)
         {
+            // The march goes on once the new soldiers have found their places.
             yield return new WaitForSeconds(regroup);
-            HeroTransformAfterChangeRope();
+            Kind.CarryOnAfterEncounter();
         }
         else
         {

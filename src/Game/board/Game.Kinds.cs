@@ -1,4 +1,5 @@
 using System.Collections;
+using Hedgefire.Engine;
 
 namespace Fendrake;
 
@@ -33,4 +34,16 @@ public sealed partial class Game
     public void ScaleHeoKingInMode3() => KindAs<ArmyKind>().ScaleHeoKingInMode3();
     public int computeHpMyTeamMode3() => KindAs<ArmyKind>().computeHpMyTeamMode3();
     public void AddIconSwordEffect(Vector3 point) => KindAs<ArmyKind>().AddIconSwordEffect(point);
+
+    // Rope.
+    public Rope? ropeChange { get => KindAs<RopeKind>().ropeChange; set => KindAs<RopeKind>().ropeChange = value; }
+    public RopeColumn? ropeColumnSelectedForChange { get => KindAs<RopeKind>().ropeColumnSelectedForChange; set => KindAs<RopeKind>().ropeColumnSelectedForChange = value; }
+    public RopeColumn? ropeColumnAtMouseTouch { get => KindAs<RopeKind>().ropeColumnAtMouseTouch; set => KindAs<RopeKind>().ropeColumnAtMouseTouch = value; }
+    public DFSBackTrack pathFinder => KindAs<RopeKind>().pathFinder;
+    public bool IsRopeCollisionWithCharacter() => KindAs<RopeKind>().IsRopeCollisionWithCharacter();
+    public IEnumerator StartGameCB() => KindAs<RopeKind>().StartGameCB();
+    public void HeroTransformAfterChangeRope() => KindAs<RopeKind>().HeroTransformAfterChangeRope();
+    public void EnemyTransformAfterChangeRope() => KindAs<RopeKind>().EnemyTransformAfterChangeRope();
+    public bool EnemyFindTarget(List<Node> groundsHaveEnemy, Ground end, GameObject target) => KindAs<RopeKind>().EnemyFindTarget(groundsHaveEnemy, end, target);
+    public static void FixPath(List<Ground> path) => RopeKind.FixPath(path);
 }

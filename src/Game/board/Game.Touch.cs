@@ -8,7 +8,7 @@ public sealed partial class Game
     public void TouchModeOther()
     {
         if (World.Input.GetPointerDown() && !World.Input.PointerOverUi) OnBoardPress();
-        TouchRopeDrag();
+        Kind.DragFrame();
     }
 
     internal void OnBoardPress()
@@ -29,13 +29,12 @@ public sealed partial class Game
             }
             if (layer == columnLayer)
             {
-                TouchRopeColumn(hit);
+                Kind.ColumnPressed(hit);
                 return;
             }
         }
         // The player presses what they see: a character or badge standing on an island stands for the island.
-        // Rope tiles take no presses (the ropes alone decide the march), so neither do the characters on them.
-        if (IsRopeKind(CurrentType(World))) return;
+        if (!Kind.OccupantsTakePresses) return;
         if (OccupantPress.NodeAt(World, new Vector2(p.X, p.Y)) is { } under) PressNode(under);
     }
 

@@ -29,6 +29,24 @@ public abstract class LevelKind : Component
     /// <summary>The frame's input, called only while the level plays and the touch lock is free.</summary>
     public abstract void Pointer();
 
+    /// <summary>The board press met a "Rope Column" object first (see <see cref="Game.TouchModeOther"/>).</summary>
+    public virtual void ColumnPressed(Collider2D hit) { }
+
+    /// <summary>The rest of <see cref="Game.TouchModeOther"/>'s frame after the board press: a kind's drag.</summary>
+    public virtual void DragFrame() { }
+
+    /// <summary>False where a press on a character or its badge does not stand for the node it stands on.</summary>
+    public virtual bool OccupantsTakePresses => true;
+
+    /// <summary>
+    /// True when the kind carries on by itself once an encounter on the party's node has played out (the rope march's
+    /// next step), instead of the board's usual close (the node's overlay, the idle party, the arrows).
+    /// </summary>
+    public virtual bool CarriesOnAfterEncounter => false;
+
+    /// <summary>Carries on after an encounter, in a kind whose <see cref="CarriesOnAfterEncounter"/> is true.</summary>
+    public virtual void CarryOnAfterEncounter() { }
+
     /// <summary>The level has ended: the kind's sequences stop. A kind that hands callbacks out also checks
     /// <see cref="IsPlaying"/> in them.</summary>
     public virtual void Stop(LevelState how) => StopAllCoroutines();

@@ -59,7 +59,7 @@ public sealed class LevelEndTests
         var atEnd = CheckPoints();
         // The fight's end used to ask for one more step: it planned the way to the captive and set the party off.
         s.Host.StepSeconds(6f);
-        Assert.False(s.Game.IsPartyMarching);
+        Assert.False(s.Kind.IsPartyMarching);
         Assert.Equal(atEnd, CheckPoints());
         Assert.Same(s.Node("t10"), s.Party.heroAtGround);
         Assert.NotNull(s.Node("t30").hostage);

@@ -52,7 +52,7 @@ public sealed class RopeDragTests
         s.MoveTo(new Vector3(-0.2f, 0.1f, 0));
         Assert.Same(RopeArt.FreeRing, s.Column("p11").ShownCircle);
         // Still held: the rope hangs from its anchor toward the pointer.
-        Assert.Same(s.Column("p10"), s.Game.RopeAnchor);
+        Assert.Same(s.Column("p10"), s.Kind.RopeAnchor);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class RopeDragTests
     {
         // p10 is the anchor; p01 is exactly one tile diagonal from it. Hover and drop judge reach alike.
         var s = RopeSession.Open(Row());
-        Assert.Equal(s.Game.RopeReach, Vector2.Distance(s.Column("p10").getPositionRope(), s.Column("p01").getPositionRope()));
+        Assert.Equal(s.Kind.RopeReach, Vector2.Distance(s.Column("p10").getPositionRope(), s.Column("p01").getPositionRope()));
         s.Press("p11");
         s.MoveOver("p01");
         Assert.Same(RopeArt.FreeRing, s.Column("p01").ShownCircle);
@@ -152,7 +152,7 @@ public sealed class RopeDragTests
         var s = RopeSession.Open(Row());
         s.Press("p11");
         s.MoveTo(new Vector3(-1.5f, 3.5f, 0));
-        Assert.Equal(s.Game.RopeReach, s.RopeAt(0).spriteRender!.Size!.Value.X, 4);
+        Assert.Equal(s.Kind.RopeReach, s.RopeAt(0).spriteRender!.Size!.Value.X, 4);
         s.MoveTo(new Vector3(-0.5f, 0f, 0));
         Assert.Equal(0.5f, s.RopeAt(0).spriteRender!.Size!.Value.X, 4);
         s.Release();

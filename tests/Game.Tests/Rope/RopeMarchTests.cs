@@ -164,7 +164,7 @@ public sealed class RopeMarchTests
             Posts = ["p00", "p10", "p01", "p11"],
             Ropes = [("p00", "p10"), ("p01", "p11")],
         }, settle: false);
-        s.Host.StepUntil(() => s.Game.IsPartyMarching, maxFrames: 120);
+        s.Host.StepUntil(() => s.Kind.IsPartyMarching, maxFrames: 120);
         var destination = s.Tile("t10").startCheckPoint;
         // A won fight's level-up effect hands the touch back on a timer, which may fire mid-walk.
         s.Game.IsCanTouch = true;

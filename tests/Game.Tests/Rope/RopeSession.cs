@@ -16,6 +16,7 @@ public sealed class RopeSession
     public World World => Host.World;
     public List<string> Popups { get; }
     public Fendrake.Game Game => Host.Find<Fendrake.Game>()!;
+    public RopeKind Kind => Game.KindAs<RopeKind>();
     public HeroManager Party => Host.Find<HeroManager>()!;
     public bool GameOver => GameManager.instance?.gameOver ?? false;
 

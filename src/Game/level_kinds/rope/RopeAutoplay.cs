@@ -37,13 +37,36 @@ public sealed class RopeAutoplay : Component
         var at = Vector2.Lerp(a, b, t);
         if (carried < carry + linger)
         {
-            game.CarryRopeEnd(from, at);
+            CarryRopeEnd(game.KindAs<RopeKind>(), from, at);
             return;
         }
-        game.ReleaseRopeEnd(b);
+        ReleaseRopeEnd(game.KindAs<RopeKind>(), b);
         carried = 0f;
         idle = 0f;
         next++;
+    }
+
+    /// <summary>Carries a rope end picked up from <paramref name="from"/> to a world point, as a drag frame would, without the pointer.</summary>
+    private static void CarryRopeEnd(RopeKind rope, RopeColumn from, Vector2 at)
+    {
+        if (rope.ropeColumnSelectedForChange != from)
+        {
+            rope.TouchRopeColumn(from.circle?.GameObject ?? from.GameObject);
+            if (rope.ropeChange is null) { rope.ropeColumnSelectedForChange = null; return; }
+        }
+        rope.carriedAt = at;
+        rope.DragRope(at);
+    }
+
+    /// <summary>Lets go of a rope end carried by <see cref="CarryRopeEnd"/> at a world point, as a touch end would.</summary>
+    private static void ReleaseRopeEnd(RopeKind rope, Vector2 at)
+    {
+        rope.carriedAt = at;
+        if (rope.ropeChange is not null && rope.ropeColumnSelectedForChange is not null) rope.DropRope(at);
+        rope.ropeChange = null;
+        rope.ropeColumnSelectedForChange = null;
+        rope.ropeColumnAtMouseTouch = null;
+        rope.carriedAt = null;
     }
 
     private Vector3 lastSum;
