@@ -36,6 +36,9 @@ public sealed record Exploration
     /// <summary>Every sequence was counted (the level fitted the explorer's budget).</summary>
     public bool Complete => Sequences is not null;
 
+    /// <summary>The share of complete sequences that win.</summary>
+    public double? WinShare => Sequences is null ? null : Sequences == 0 ? 0 : Wins / (double)Sequences;
+
     /// <summary>The share of sensible sequences that win.</summary>
     public double? SensibleWinShare => SensibleSequences is null ? null : SensibleSequences == 0 ? 0 : SensibleWins / (double)SensibleSequences;
 
