@@ -402,14 +402,15 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void A_kind_the_explorer_does_not_list_says_so_instead_of_proving()
+    public void A_rope_level_is_proved_by_its_drags()
     {
         var d = EditorDriver.Open("Level15");
         d.Press("Command Prove");
         if (d.Editor.Proving is { } proving) SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(1));
         d.Host.StepFrames(2);
-        Assert.Null(d.Editor.Proof);
-        Assert.Contains("rope", d.Widget("ProveStatus").GetComponent<Text>()!.Content);
+        Assert.NotNull(d.Editor.Proof);
+        Assert.Equal(TypeGame.type_2, d.Editor.Proof!.Kind);
+        Assert.All(d.Editor.Proof.FirstMoves, m => Assert.Contains(">", m));
     }
 
     [Fact]
