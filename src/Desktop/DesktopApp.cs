@@ -18,6 +18,7 @@ public sealed class DesktopApp : IDisposable
 
     private readonly FileLog log;
     private readonly RaylibInput input = new();
+    private readonly RaylibWindowControl windowControl = new();
     private readonly GameFont font = new();
     private RaylibRenderer? renderer;
     private StillScreen? screen;
@@ -132,6 +133,8 @@ public sealed class DesktopApp : IDisposable
             TextMeasurer = new RaylibTextMeasurer(font),
         });
         built.SetService(Options);
+        // A screenshot keeps the window as it is whatever the stored setting says.
+        if (!Options.IsScreenshot) built.SetService<IWindowControl>(windowControl);
         built.MakeCurrent();
         GameSetup.Install(built);
         Platform.DesktopPlatform.Install(built, Options);
@@ -233,8 +236,8 @@ public sealed class DesktopApp : IDisposable
             if (now - lastDrawn >= StillRefreshSeconds) still.ForceDraw = true;
             var view = UpdateView();
             var frame = input.Read(view);
-            // From the frame's keys, which include a tap shorter than a frame.
-            if (frame.KeysPressed.Contains(Key.F11)) Raylib.ToggleBorderlessWindowed();
+            // The game asks (F11, its settings); the window follows before the frame.
+            windowControl.ApplyToWindow();
             Raylib.BeginDrawing();
             // The engine clamps long frames (a dragged window, a breakpoint) itself.
             w.Step((float)step, frame, still);

@@ -46,6 +46,12 @@ public sealed class Text : Graphic
     internal bool ShowCaret { get; set; }
     internal Color CaretColor { get; set; } = Color.White;
 
+    /// <summary>
+    /// The player's text size (1, 1.25, 1.5): every label grows by it as far as its rect has room, and never below the
+    /// size it was laid out for, so a larger size cuts nothing off that the normal size shows.
+    /// </summary>
+    public float PlayerScale => World?.Ui.TextScale ?? 1f;
+
     public override void Draw(DrawContext ctx, Rect rect)
     {
         Layout(ctx, rect);
@@ -63,7 +69,7 @@ public sealed class Text : Graphic
     /// <summary>Lays the text out for a rect as it would be drawn: fills <see cref="Lines"/> and <see cref="ResolvedFontSize"/>.</summary>
     public void Layout(DrawContext ctx, Rect rect)
     {
-        var key = new LayoutKey(content, FontSize, MinFontSize, BestFit, Wrap, rect.Width, rect.Height);
+        var key = new LayoutKey(content, FontSize, MinFontSize, BestFit, Wrap, rect.Width, rect.Height, PlayerScale);
         if (key == cachedKey && ResolvedFontSize > 0) return;
         Relayout(ctx, rect, key);
     }
@@ -73,6 +79,10 @@ public sealed class Text : Graphic
     {
         float Measure(string s, float size) => ctx.MeasureText(s, size).X;
         float fit = BestFit ? TextLayout.FitSize(content, rect.Size, Wrap, MinFontSize, FontSize, Measure) : FontSize;
+        // The player's larger text: a label at its full size grows as far as its box has room; one already shrunk or
+        // overflowing stays as it is.
+        if (key.Scale > 1f && content.Length > 0 && fit >= FontSize)
+            fit = TextLayout.FitSize(content, rect.Size, Wrap, FontSize, FontSize * key.Scale, Measure);
         lines = TextLayout.Lines(content, rect.Width, Wrap, s => Measure(s, fit));
         ResolvedFontSize = fit;
         cachedKey = key;
@@ -118,5 +128,5 @@ public sealed class Text : Graphic
         ctx.Rect(left + w + thickness * 0.5f, top - size, thickness, size, CaretColor);
     }
 
-    private readonly record struct LayoutKey(string Content, float FontSize, float MinFontSize, bool BestFit, bool Wrap, float Width, float Height);
+    private readonly record struct LayoutKey(string Content, float FontSize, float MinFontSize, bool BestFit, bool Wrap, float Width, float Height, float Scale);
 }

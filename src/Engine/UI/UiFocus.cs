@@ -157,6 +157,8 @@ public sealed class UiFocus
             if (b.GameObject.GetComponentInParent<Canvas>() != Scope) continue;
             var r = rt.ScreenRect;
             if (r.Width <= 0 || r.Height <= 0 || r.XMax <= 0 || r.YMax <= 0 || r.X >= screen.X || r.Y >= screen.Y) continue;
+            // A button under something else (a panel over the rows) is not one the player can see to choose.
+            if (world.Ui.ButtonReachedAt(r.Center) != b) continue;
             Insert(b, r);
         }
         buttons.Clear();

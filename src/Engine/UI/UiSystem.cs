@@ -24,6 +24,15 @@ public sealed class UiSystem
         Focus = new UiFocus(world);
     }
 
+    /// <summary>The player's text size for every label (see <see cref="Text.PlayerScale"/>), 1 … 2.</summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+    }
+
+    private float textScale = 1f;
+
     /// <summary>The keys' and gamepad's focus over the top screen's buttons.</summary>
     public UiFocus Focus { get; }
 
@@ -47,6 +56,18 @@ public sealed class UiSystem
         var hits = new List<Graphic>(1);
         Raycast(screen, hits, firstOnly: true);
         return hits.Count > 0 ? hits[0] : null;
+    }
+
+    private readonly List<Graphic> focusHits = new(1);
+    private readonly List<Canvas> focusCanvases = [];
+    private readonly List<UiNode> focusNodes = [];
+
+    /// <summary>The button a press at a screen point would reach (the focus's own lists: no garbage per frame).</summary>
+    internal Button? ButtonReachedAt(Vector2 screen)
+    {
+        focusHits.Clear();
+        Raycast(screen, focusHits, firstOnly: true, focusCanvases, focusNodes);
+        return focusHits.Count > 0 ? UiTree.FindUp<Button>(focusHits[0].GameObject) : null;
     }
 
     /// <summary>Whether a screen point lies over a graphic that would take a press.</summary>
@@ -123,12 +144,13 @@ public sealed class UiSystem
         if (FocusedField == field) FocusedField = null;
     }
 
-    private void Raycast(Vector2 screen, List<Graphic> hits, bool firstOnly)
-    {
+    private void Raycast(Vector2 screen, List<Graphic> hits, bool firstOnly) =>
         // Own lists: a graphic may ask what is under the pointer while the canvases are being drawn.
-        var canvases = new List<Canvas>();
+        Raycast(screen, hits, firstOnly, [], []);
+
+    private void Raycast(Vector2 screen, List<Graphic> hits, bool firstOnly, List<Canvas> canvases, List<UiNode> nodes)
+    {
         CollectCanvases(canvases);
-        var nodes = new List<UiNode>();
         for (int ci = canvases.Count - 1; ci >= 0; ci--)
         {
             var canvas = canvases[ci];

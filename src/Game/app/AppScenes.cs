@@ -133,7 +133,7 @@ public static class AppScenes
 
     private static void BuildSettings(World world)
     {
-        var panel = PopupFrame.Create(world, "SettingCanvas", new Vector2(860, 980), "SETTINGS").Panel;
+        var panel = PopupFrame.Create(world, "SettingCanvas", SettingsPanel, "SETTINGS").Panel;
 
         var setting = panel.GameObject.AddComponent(new Setting
         {
@@ -141,24 +141,82 @@ public static class AppScenes
             soundOnSprite = AppSprites.SoundOn, soundOffSprite = AppSprites.SoundOff,
             vibrationOnSprite = AppSprites.VibrationOn, vibrationOffSprite = AppSprites.VibrationOff,
         });
-        setting.musicIcon = Row(panel, "Music", 230, () => setting.MusicClick());
-        setting.soundIcon = Row(panel, "Sound", 20, () => setting.SoundClick());
-        setting.vibrationIcon = Row(panel, "Vibration", -190, () => setting.VibrationClick());
+        float y = SettingsPanel.Y / 2 - 190;
+        setting.musicIcon = Row(panel, "Music", y, () => setting.MusicClick());
+        setting.soundIcon = Row(panel, "Sound", y -= RowStep, () => setting.SoundClick());
+        setting.vibrationIcon = Row(panel, "Vibration", y -= RowStep, () => setting.VibrationClick());
+        setting.fullScreenPill = PillRow(panel, "FullScreen", "Full screen", y -= RowStep, () => setting.FullScreenClick());
+        setting.textSizePill = PillRow(panel, "TextSize", "Text size", y -= RowStep, () => setting.TextSizeClick());
+        setting.motionPill = PillRow(panel, "ReducedMotion", "Reduced motion", y -= RowStep, () => setting.ReducedMotionClick());
+        setting.contrastPill = PillRow(panel, "HighContrast", "Shapes on badges", y -= RowStep, () => setting.HighContrastClick());
+        PillRow(panel, "Controls", "Keys and buttons", y -= RowStep, () => setting.ControlsClick()).Label.Content = "SHOW";
 
-        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 140), () => setting.close(), Palette.UiGreen, new Vector2(0, -365)));
-        Ui.CreateText(panel, "About", GameInfo.TitleAndVersion, 32, new Vector2(700, 40), Palette.UiText.WithAlpha(0.75f), position: new Vector2(0, -462));
+        BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 130), () => setting.close(), Palette.UiGreen, new Vector2(0, y -= 165)));
+        Ui.CreateText(panel, "About", GameInfo.TitleAndVersion, 32, new Vector2(700, 40), Palette.UiText.WithAlpha(0.75f), position: new Vector2(0, y - 95));
 
+        setting.controlsPanel = ControlsPanel(panel, () => setting.ControlsClick());
         PopupFrame.AddPopIn(panel);
+    }
+
+    private static readonly Vector2 SettingsPanel = new(900, 1660);
+    private const float RowStep = 142f;
+
+    /// <summary>The keys and gamepad buttons, over the settings' rows until BACK.</summary>
+    public static readonly (string Keys, string Does)[] Controls =
+    [
+        ("Mouse", "tap, press and drag"),
+        ("Arrows, W A S D, d-pad, stick", "move the focus; pick a move"),
+        ("Enter, Space, A", "press; tap the picked island"),
+        ("Tab, Shift+Tab, shoulders", "next, previous; rope ends"),
+        ("Esc, B", "back, close; put a rope end back"),
+        ("Esc, P, Start", "pause a level"),
+        ("H, Y", "hint"),
+        ("Backspace, B", "army: one cell back"),
+        ("F11", "full screen or window"),
+    ];
+
+    private static GameObject ControlsPanel(Component parent, Action back)
+    {
+        var cover = Ui.CreateImage(parent, "ControlsPanel", SettingsPanel - new Vector2(40, 200), Palette.UiPanel, position: new Vector2(0, -40));
+        cover.CornerRadius = 50;
+        float y = SettingsPanel.Y / 2 - 250;
+        foreach (var (keys, does) in Controls)
+        {
+            Ui.CreateText(cover, "Keys", keys, 40, new Vector2(760, 52), Palette.UiOrange.Shade(-0.35f), TextAnchor.MiddleLeft, new Vector2(0, y)).BestFit = true;
+            Ui.CreateText(cover, "Does", does, 40, new Vector2(760, 52), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(0, y - 54)).BestFit = true;
+            y -= 128;
+        }
+        BackButton.Mark(Ui.CreateButton(cover, "ControlsBack", "BACK", new Vector2(360, 130), back, Palette.UiBlue, new Vector2(0, y - 40)));
+        cover.GameObject.SetActive(false);
+        return cover.GameObject;
+    }
+
+    /// <summary>A row with a label on the left and a pill button on the right that says the setting's value.</summary>
+    private static (Image Pill, Text Label) PillRow(Component panel, string name, string label, float y, Action onClick)
+    {
+        var row = Ui.CreateImage(panel, name + "Row", new Vector2(760, 130), Palette.UiPanelDark, position: new Vector2(0, y));
+        row.CornerRadius = 36;
+        var text = Ui.CreateText(row, "Label", label, 60, new Vector2(470, 110), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-115, 0));
+        text.BestFit = true;
+        text.MinFontSize = 34;
+        var pill = Ui.CreateButton(row, name + "Button", "", new Vector2(220, 104), onClick, Palette.UiGreen, new Vector2(250, 0));
+        var image = pill.GetComponent<Image>()!;
+        image.CornerRadius = 52;
+        image.OutlineColor = Palette.Ink;
+        image.OutlineWidth = 6;
+        var value = pill.GetComponentInChildren<Text>() ?? Ui.CreateText(pill, "Label", "", 56, new Vector2(200, 90), Color.White);
+        value.Outline = Palette.Ink;
+        value.BestFit = true;
+        return (image, value);
     }
 
     /// <summary>A row: a label on the left and the round switch icon (the button) on the right.</summary>
     private static Image Row(Component panel, string name, float y, Action onClick)
     {
-        var row = Ui.CreateImage(panel, name + "Row", new Vector2(700, 170), Palette.UiPanelDark, position: new Vector2(0, y));
-        row.CornerRadius = 40;
-        var label = Ui.CreateText(row, "Label", name, 72, new Vector2(420, 150), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-110, 0));
-        _ = label;
-        var icon = Ui.CreateImage(row, name + "Button", new Vector2(150, 150), Color.White, position: new Vector2(240, 0));
+        var row = Ui.CreateImage(panel, name + "Row", new Vector2(760, 130), Palette.UiPanelDark, position: new Vector2(0, y));
+        row.CornerRadius = 36;
+        Ui.CreateText(row, "Label", name, 60, new Vector2(470, 110), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-115, 0));
+        var icon = Ui.CreateImage(row, name + "Button", new Vector2(116, 116), Color.White, position: new Vector2(300, 0));
         icon.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         return icon;
     }

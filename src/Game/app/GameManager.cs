@@ -49,6 +49,7 @@ public sealed class GameManager : Component
         }
         World.Scenes.DontDestroyOnLoad(GameObject);
         World.Scenes.SceneLoaded += OnLevelFinishedLoading;
+        DisplaySettings.Of(World).Apply();
     }
 
     protected override void OnDestroy()
@@ -67,6 +68,7 @@ public sealed class GameManager : Component
     protected override void Update()
     {
         var input = World.Input;
+        if (input.GetKeyDown(Key.F11)) DisplaySettings.Of(World).ToggleFullScreen();
         bool back = input.NavBack, pause = input.NavPause;
         if (!back && !pause) return;
         if (PauseMenu.HandleKeys(World, back, pause)) return;

@@ -54,6 +54,7 @@ public static class GameSetup
         HeroSkinScenes.Register(world);
         ModeArenaControlView.Register(world);
         LevelEditorScenes.Register(world);
+        KeyTour.RegisterDisplay(world);
         // Last, so the HUD's own templates win over any stand-in registered before them.
         HudTemplates.Register(world);
     }

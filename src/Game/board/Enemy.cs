@@ -97,7 +97,8 @@ public sealed partial class Enemy : Component
     public void BossMoveAttack(float totalTime)
     {
         var p = Transform.Position;
-        if (World.MainCamera is { } cam)
+        // Reduced motion: the camera stays where the player put their eyes.
+        if (World.MainCamera is { } cam && !DisplaySettings.MotionReduced)
         {
             cam.GameObject.KillTweens();
             cam.TweenOrthoSize(3f, 2f * totalTime);

@@ -32,7 +32,7 @@ public sealed class Princess : Component
     /// <summary>The camera closes in on her while the party walks over.</summary>
     public void PrincessMove(float totalTime)
     {
-        if (World.MainCamera is not { } cam) return;
+        if (World.MainCamera is not { } cam || DisplaySettings.MotionReduced) return;
         var p = Transform.Position;
         cam.GameObject.KillTweens();
         cam.TweenOrthoSize(3f, totalTime);

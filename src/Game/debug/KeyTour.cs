@@ -22,6 +22,37 @@ public sealed class KeyTour : Component
     public string target = "";
     public int steps;
 
+    /// <summary>
+    /// "Text125"name and "Text150"name open a screen at that text size; "Calm"name with reduced motion; "Contrast"name
+    /// with shapes on the badges (name: a screen, a level, an autoplay or a Keys scene). Register after every other scene.
+    /// </summary>
+    public static void RegisterDisplay(World world)
+    {
+        foreach (var name in world.Scenes.RegisteredNames.ToArray())
+        {
+            bool screen = Array.IndexOf(Screens, name) >= 0 || name.StartsWith(Prefix, StringComparison.Ordinal) && !name.Contains('-');
+            bool level = name.StartsWith("Level", StringComparison.Ordinal) || name.StartsWith("Autoplay", StringComparison.Ordinal)
+                         || name.StartsWith("Arena", StringComparison.Ordinal) || name.StartsWith("Dungeon", StringComparison.Ordinal);
+            if (!screen && !level) continue;
+            var target = name;
+            foreach (var size in new[] { 125, 150 })
+            {
+                int s = size;
+                world.Scenes.Register("Text" + s + name, _ => Then(world, target, d => d.SetTextSize(s)));
+            }
+            world.Scenes.Register("Calm" + name, _ => Then(world, target, d => d.SetReducedMotion(true)));
+            world.Scenes.Register("Contrast" + name, _ => Then(world, target, d => d.SetHighContrast(true)));
+        }
+    }
+
+    private static void Then(World world, string target, Action<DisplaySettings> set)
+    {
+        set(DisplaySettings.Of(world));
+        var go = world.CreateObject("DisplayTour");
+        world.Scenes.DontDestroyOnLoad(go);
+        go.AddComponent(new KeyTour { target = target, steps = -1 });
+    }
+
     public static void Register(World world)
     {
         foreach (var screen in Screens)
@@ -44,6 +75,13 @@ public sealed class KeyTour : Component
     private IEnumerator Run()
     {
         yield return null;
+        if (steps < 0)
+        {
+            // Only the setting: the scene opens as it would.
+            World.Scenes.LoadSceneAsync(target);
+            World.Destroy(GameObject);
+            yield break;
+        }
         World.Scenes.LoadSceneAsync(target == "Pause" ? "Level5" : target);
         yield return new WaitForSecondsRealtime(1.2f);
         if (target == "Pause")

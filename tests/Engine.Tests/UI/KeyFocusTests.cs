@@ -79,11 +79,18 @@ public class KeyFocusTests
         }
         Assert.Equal(0, clicks[0]() + clicks[2]() + clicks[3]() + clicks[4]());
 
-        // A cover over the button takes a mouse press, and so it takes the key's.
-        Ui.CreateImage(ui.Canvas, "cover", new Vector2(300, 200), Color.Black, position: new Vector2(250, 400));
+        // A cover over the button takes a mouse press, and the focus leaves what the player cannot see.
+        var cover = Ui.CreateImage(ui.Canvas, "cover", new Vector2(300, 200), Color.Black, position: new Vector2(250, 400));
+        ui.Host.StepFrames(1);
+        Assert.NotEqual("topRight", Focused(ui));
+        Assert.DoesNotContain(buttons[1], ui.World.Ui.Focus.Candidates);
+        // One that only partly covers it leaves its centre to the press: the key's tap meets the cover as a mouse would.
+        cover.RectTransform!.SizeDelta = new Vector2(300, 60);
+        cover.Transform.LocalPosition = new Vector3(250, 440, 0);
+        ui.World.Ui.Focus.Focus(buttons[1]);
         ui.Host.KeyTap(Key.Enter);
         ui.Host.StepFrames(3);
-        Assert.Equal(3, clicks[1]());
+        Assert.Equal(4, clicks[1]());
 
         // A button that cannot be pressed is passed over.
         buttons[3].Interactable = false;

@@ -18,9 +18,9 @@ public class ScreenKeysTests
     }
 
     /// <summary>The app started and brought to its menu (a fresh profile opens the first level).</summary>
-    internal static HeadlessHost AtMenu()
+    internal static HeadlessHost AtMenu(IKeyValueStore? store = null, Action<World>? extra = null)
     {
-        var host = TestGame.Started();
+        var host = TestGame.Started(store: store, extra: extra);
         GameManager.instance!.ReturnToMenu();
         host.StepUntil(() => host.World.Scenes.ActiveSceneName == "Menu" && GameManager.instance is { faderObj.ActiveSelf: false }, 600);
         host.StepSeconds(1f);

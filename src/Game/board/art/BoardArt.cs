@@ -166,6 +166,9 @@ public static class BoardArt
         text.Color = Color.White;
         text.OutlineColor = ArtColors.Ink;
         text.OutlineWidth = 0.03f;
+        var mark = go.World.CreateObject("operationMark", go.Transform);
+        mark.Transform.LocalPosition = new Vector3(0, 0, -0.03f);
+        mark.AddComponent<OperationMark>().SortingOrder = BoardSorting.Badges;
         return new NumberBoxArt(boss, trap, other, text);
     }
 

@@ -25,7 +25,7 @@ public sealed class BrokenGroundArt : Renderer2D
     public bool IsShaking => Animator?.CurrentState == Touched;
 
     /// <summary>How far the overlay is pushed sideways this frame (0 at rest).</summary>
-    public float ShakeOffset => IsShaking ? MathF.Sin(Animator!.StateTime * 70f) * 0.045f : 0f;
+    public float ShakeOffset => IsShaking && !DisplaySettings.MotionReduced ? MathF.Sin(Animator!.StateTime * 70f) * 0.045f : 0f;
 
     public override void Draw(DrawContext ctx)
     {

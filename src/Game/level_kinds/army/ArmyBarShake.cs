@@ -20,7 +20,8 @@ public sealed class ArmyBarShake : Component
 
     protected override void Update()
     {
-        bool shake = animator?.GetBool("SHAKE") ?? false;
+        // Reduced motion: the bar keeps still (the number still changes).
+        bool shake = (animator?.GetBool("SHAKE") ?? false) && !DisplaySettings.MotionReduced;
         if (shake && !shaking) rest = Transform.LocalPosition;
         if (shake)
         {

@@ -202,7 +202,8 @@ public sealed class ArmyKind : LevelKind
         party.AllHerosChangeToStartAttackAnimation(b);
         foreach (var e in enemies) e.StartAttackAnimation(m);
 
-        if (World.MainCamera is { } cam)
+        // Reduced motion: the camera stays on the whole field.
+        if (World.MainCamera is { } cam && !DisplaySettings.MotionReduced)
         {
             cam.GameObject.KillTweens();
             cam.TweenOrthoSize(4f, Level.cameraZoomMode3Speed);
