@@ -103,6 +103,25 @@ public sealed class InputState
     /// <summary>Whether made-up pointer states are still waiting to be seen.</summary>
     public bool HasQueuedPointer => synthetic.Count > 0;
 
+    private Vector2? heldAt;
+
+    /// <summary>
+    /// Holds a made-up press at a point from the next frame on (after anything queued), as a finger resting there;
+    /// called again it drags there. <see cref="LetGo"/> releases it where it is.
+    /// </summary>
+    public void HoldPointer(Vector2 screen) => heldAt = screen;
+
+    /// <summary>Releases the made-up held press (on the next frame, where it last was).</summary>
+    public void LetGo()
+    {
+        if (heldAt is not { } at) return;
+        heldAt = null;
+        QueuePointer(at, false);
+    }
+
+    /// <summary>Whether a made-up press is being held.</summary>
+    public bool HoldsPointer => heldAt is not null;
+
     /// <summary>A frame in which the device did nothing new (hosts that give no input).</summary>
     internal InputFrame DeviceUnchanged() =>
         devicePointerKnown ? new InputFrame { PointerPosition = devicePointer, PointerHeld = deviceHeld } : new InputFrame { PointerPosition = PointerPosition, PointerHeld = held };
@@ -123,6 +142,12 @@ public sealed class InputState
             var (p, h) = synthetic.Dequeue();
             PointerPosition = p;
             held = h;
+            PointerIsSynthetic = true;
+        }
+        else if (heldAt is { } at)
+        {
+            PointerPosition = at;
+            held = true;
             PointerIsSynthetic = true;
         }
         else if (PointerIsSynthetic && held)

@@ -63,6 +63,7 @@ public sealed partial class Game : SingletonMono<Game>
     {
         ClaimInstance();
         kind = AddKind();
+        GameObject.AddComponent<LevelKeys>();
         World.Templates.Spawn("prefabs/GameCanvas");
         TouchLock.Give(TouchReason.Moving);
     }

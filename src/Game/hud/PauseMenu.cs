@@ -35,6 +35,8 @@ public sealed class PauseMenu : Component
             return true;
         }
         if (!CanPause(world)) return false;
+        // A rope end carried by the keys goes back, the grid's cursor closes: Esc is the level's own then.
+        if (back && LevelKeys.Of(world) is { TakesBack: true }) return true;
         // B steps the army's line back; only Esc and the pause keys open the pause there.
         if (back && !pause && !world.Input.GetKeyDown(Key.Escape) && Game.CurrentType(world) == TypeGame.type_3) return true;
         Open(world);
