@@ -80,6 +80,7 @@ public sealed class UiFocus
             Focused ??= Starting();
             Visible = true;
             Remember();
+            world.Log.Info($"the keys' focus shows on '{Focused.GameObject.Name}'");
             return;
         }
         if (confirm)

@@ -61,7 +61,11 @@ public sealed class GameManager : Component
     private void OnLevelFinishedLoading(Scene scene, LoadSceneMode mode)
     {
         currentScene = scene.Name;
-        if (mode == LoadSceneMode.Single) PauseMenu.OnSceneReplaced(World);
+        if (mode == LoadSceneMode.Single)
+        {
+            PauseMenu.OnSceneReplaced(World);
+            World.Log.Info($"scene '{scene.Name}' opened");
+        }
     }
 
     // Esc / B: the screen on top goes back as its own back button would; in a level, Esc, P and Start pause.

@@ -6,7 +6,8 @@ namespace Fendrake;
 /// <summary>
 /// Debug scenes "Keys"name: the screen or demo scene name opened as if the player had just pressed a key, so a
 /// screenshot shows the focus ring on it ("KeysMenu", "KeysWinDemo", …); "KeysPause" is Level5 with its pause open.
-/// A number after a dash moves the focus that many buttons on in reading order ("KeysMenu-3").
+/// A number after a dash moves the focus that many buttons on in reading order ("KeysMenu-3"); in a level
+/// ("KeysLevel5", "KeysLevel9", "KeysLevel15"…) the keys' first pick of its kind shows.
 /// </summary>
 public sealed class KeyTour : Component
 {
@@ -16,7 +17,7 @@ public sealed class KeyTour : Component
     [
         "Menu", "Selectlevel", "SelectlevelDungeon", "HeroSkin", "WinDemo", "LoseDemo", "DailyDemo", "SpinDemo",
         "AchievementDemo", "FreeGiftDemo", "MenuTourSettings", "MenuTourLevels", "MenuTourSpin", "MenuTourDaily",
-        "MenuTourAchievement", "MenuTourHeroes", "Arena1", "Pause",
+        "MenuTourAchievement", "MenuTourHeroes", "Arena1", "Pause", "Level5", "Level11", "Level9", "Level15", "Dungeon1",
     ];
 
     public string target = "";
@@ -90,6 +91,7 @@ public sealed class KeyTour : Component
             yield return new WaitForSecondsRealtime(0.5f);
         }
         World.Ui.Focus.Show();
+        LevelKeys.Of(World)?.ShowFirstPick();
         yield return null;
         for (int i = 0; i < steps; i++)
         {

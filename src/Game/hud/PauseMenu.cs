@@ -79,6 +79,7 @@ public sealed class PauseMenu : Component
         if (state is null) world.SetService(state = new PauseState());
         if (state.Paused) return;
         state.Paused = true;
+        world.Log.Info("the level is paused");
         state.TimeScale = world.Time.TimeScale;
         world.Time.TimeScale = 0f;
         state.Level = Game.Current(world);
@@ -94,6 +95,7 @@ public sealed class PauseMenu : Component
     {
         if (world.GetService<PauseState>() is not { Paused: true } state) return;
         state.Paused = false;
+        world.Log.Info("the level goes on");
         world.Time.TimeScale = state.TimeScale;
         if (state.Level is { IsAlive: true } level) level.TouchLock.Give(TouchReason.Paused);
         state.Level = null;

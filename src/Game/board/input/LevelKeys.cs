@@ -84,6 +84,25 @@ public sealed class LevelKeys : Renderer2D
         }
     }
 
+    /// <summary>For screenshots: the keys' pick shown as a first key press would show it in this kind.</summary>
+    public void ShowFirstPick()
+    {
+        if (game is null) return;
+        switch (game.typeGame)
+        {
+            case TypeGame.type_1 or TypeGame.type_5:
+                if (Party?.heroAtGround is { } at)
+                {
+                    pickedFrom = at;
+                    foreach (var path in at.paths)
+                        if (path.Other(at) is { } other) { picked = other; break; }
+                }
+                break;
+            case TypeGame.Type_4: cursor = Party?.heroAtGround?.GetComponent<GroundMode4>() ?? NearestTile(); break;
+            case TypeGame.type_2 or TypeGame.type_Dungeon: PickUpNextEnd(1); break;
+        }
+    }
+
     private HeroManager? Party => World.FindObjectOfType<HeroManager>();
 
     private void ForgetPicks()

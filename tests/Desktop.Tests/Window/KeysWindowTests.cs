@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Fendrake;
+
+namespace Hedgefire.Desktop.Tests.Window;
+
+/// <summary>The keys in a real window: presses go through the X server and the window's own event queue.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
+{
+    private readonly string tmp = Directory.CreateTempSubdirectory("hedgefire-keys-").FullName;
+
+    public void Dispose() => Directory.Delete(tmp, recursive: true);
+
+    [Fact]
+    public void A_key_shows_the_focus_on_play_enter_opens_the_level_and_esc_there_pauses_it()
+    {
+        var data = Path.Combine(tmp, "data");
+        var env = display.GameEnvironment();
+        using var game = GameProcess.Start(["--scene", "Menu", "--data-dir", data, "--seed", "1"], env);
+        var log = Path.Combine(data, "hedgefire.log");
+        WaitFor(log, "window open at", 0);
+        var window = Xdo(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
+        // The pointer rests over the window so its keys go there; the loading fade is over within a few seconds.
+        Xdo(env, "mousemove", "--window", window, "100", "100");
+        Thread.Sleep(3500);
+
+        Xdo(env, "key", "Down");
+        int at = WaitFor(log, "the keys' focus shows on 'PlayButton'", 0);
+        Xdo(env, "key", "Return");
+        at = WaitFor(log, "scene 'Level1' opened", at);
+        Thread.Sleep(2500);
+        Xdo(env, "key", "Escape");
+        at = WaitFor(log, "the level is paused", at);
+        // The pause's focus starts on RESUME; Enter there lets the level go on.
+        Xdo(env, "key", "Return");
+        WaitFor(log, "the level goes on", at);
+        game.Terminate();
+        game.WaitForExit(GameProcess.Deadline);
+    }
+
+    /// <summary>Waits until a line after the first <paramref name="after"/> lines says <paramref name="text"/>; returns the count of lines then.</summary>
+    private static int WaitFor(string log, string text, int after)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            if (File.Exists(log))
+            {
+                string[] lines;
+                using (var s = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+                using (var r = new StreamReader(s))
+                    lines = r.ReadToEnd().Split('\n');
+                for (int l = after; l < lines.Length; l++)
+                    if (lines[l].Contains(text, StringComparison.Ordinal)) return l + 1;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"the log never said '{text}':\n" + (File.Exists(log) ? File.ReadAllText(log) : "(no log)"));
+    }
+
+    private static string Xdo(IReadOnlyDictionary<string, string?> env, params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env)
+            if (v is null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (apt-get install xdotool)");
+        var output = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+        return output;
+    }
+}
