@@ -139,9 +139,10 @@ public sealed class LevelKeys : Renderer2D
             return;
         }
         if (!input.NavConfirm) return;
-        // An unfinished tutorial, or its "tap to continue", takes any press: the keys press for it as a tap would.
-        if (picked is null) TapScreen(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
-        else TapWorld(picked.Transform.Position);
+        if (picked is not null) TapWorld(picked.Transform.Position);
+        // Nothing picked: only a tutorial waiting for a press (any press) gets one; the board is never tapped blind.
+        else if (game!.TouchLock.Why is TouchReason.Tutorial or TouchReason.TutorialPrompt)
+            TapScreen(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
     }
 
     // ---- grid ----
