@@ -230,9 +230,10 @@ public sealed class LevelKeys : Renderer2D
         var dir = input.NavDirection;
         if (dir == Vector2.Zero) return;
         var posts = new List<RopeColumn>();
-        var anchor = game!.RopeAnchor;
+        var rope = game!.Kind as RopeKind;
+        var anchor = rope?.RopeAnchor;
         foreach (var c in World.FindObjectsOfType<RopeColumn>())
-            if (c != anchor && (anchor is null || Vector2.Distance(anchor.getPositionRope(), c.getPositionRope()) < game.RopeReach)) posts.Add(c);
+            if (c != anchor && (anchor is null || Vector2.Distance(anchor.getPositionRope(), c.getPositionRope()) < rope!.RopeReach)) posts.Add(c);
         var over = carriedOver ?? carriedFrom;
         var from = Screen(over.Transform.Position);
         var again = dir == lastDirection ? carriedOver : null;
