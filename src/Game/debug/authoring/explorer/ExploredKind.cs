@@ -189,7 +189,7 @@ internal sealed class ExploredRope : ExploredKind
     public override List<string> Moves(HeadlessHost host, LevelFile level)
     {
         if (Game.Current(host.World) is not { } game || level.Rope is not { } rope) return [];
-        float reach = game.RopeReach;
+        float reach = game.KindAs<RopeKind>().RopeReach;
         var columns = rope.Columns.Select(c => (c.Id, Post: Column(host, c.Id))).ToList();
         var moves = new List<string>();
         foreach (var (id, post) in columns)
@@ -260,7 +260,7 @@ internal sealed class ExploredArmy : ExploredKind
 
     public override bool Settle(HeadlessHost host)
     {
-        host.StepUntil(() => Over || Game.Current(host.World) is { IsAttackingMode3: false, IsCanTouch: true }, MoveFrames * 2);
+        host.StepUntil(() => Over || Game.Current(host.World) is { Kind: ArmyKind { IsAttackingMode3: false }, IsCanTouch: true }, MoveFrames * 2);
         return true;
     }
 
