@@ -6,6 +6,12 @@ public sealed partial class LevelEditor
 {
     private int provedVersion = -1;
 
+    /// <summary>Replays Prove may use; a level more open than that shows its shortest win alone.</summary>
+    public const int ProveBudget = 5000;
+
+    /// <summary>The share of complete sequences that win; null when they were not all counted.</summary>
+    public static double? WinShare(Exploration e) => e.Sequences is not { } n ? null : n == 0 ? 0 : e.Wins / (double)n;
+
     /// <summary>The exploration under way, if any (on a worker: each replay is a headless game of its own).</summary>
     public Task<Exploration>? Proving { get; private set; }
     /// <summary>What the last exploration found; null before one ends.</summary>
@@ -31,7 +37,7 @@ public sealed partial class LevelEditor
         var level = Document.Level;
         var name = FileLabel;
         provedVersion = Document.Version;
-        Proving = Task.Run(() => MoveExplorer.Explore(level, name));
+        Proving = Task.Run(() => MoveExplorer.Explore(level, name, new ExploreOptions { Budget = ProveBudget }));
         Say("Exploring every sequence of moves…");
         RefreshPanel();
     }
@@ -62,7 +68,7 @@ public sealed partial class LevelEditor
 
     /// <summary>One line for the status: "38 sequences, 4 won (11%), shortest win 6".</summary>
     public static string ProofSummary(Exploration e) =>
-        (e.Complete ? $"{e.Sequences} sequences, {e.Wins} won ({Percent(e.WinShare)}), " : "Too many sequences to count; ") +
+        (e.Complete ? $"{e.Sequences} sequences, {e.Wins} won ({Percent(WinShare(e))}), " : "Too many sequences to count; ") +
         (e.ShortestWin is { } w ? $"shortest win {w.Count}" : "no sequence wins");
 
     public static string Percent(double? share) => share is { } v ? (v * 100).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%" : "–";

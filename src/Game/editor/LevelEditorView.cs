@@ -257,9 +257,10 @@ public static class LevelEditorView
             ? $"{p.Sequences} sequences: {p.Wins} won, {p.Losses} lost, {p.DeadEnds} dead ends"
             : "Too many sequences to count within the budget", PanelInner);
         rows.Next();
-        rows.Label("ProveShares", p.Complete
-            ? $"Wins {LevelEditor.Percent(p.WinShare)} of sequences; {p.HopelessFirstMoves!.Count} of {p.FirstMoves.Count} first moves hopeless{(e.ProofIsCurrent ? "" : "  (the level changed since)")}"
-            : $"{p.FirstMoves.Count} first moves{(e.ProofIsCurrent ? "" : "  (the level changed since)")}", PanelInner);
+        rows.Label("ProveShares", (p.Complete
+            ? $"Wins {LevelEditor.Percent(LevelEditor.WinShare(p))}; sensible wins {LevelEditor.Percent(p.SensibleWinShare)} ({p.SensibleWins} of {p.SensibleSequences}); {p.HopelessFirstMoves!.Count} of {p.FirstMoves.Count} first moves hopeless"
+            : $"{p.FirstMoves.Count} first moves") + (p.GreedyWins is { } greedy ? (greedy ? "; the greediest play wins" : "; the greediest play loses") : "")
+            + (e.ProofIsCurrent ? "" : "  (the level changed since)"), PanelInner, small: true);
         rows.Next();
         if (p.ShortestWin is { } win)
         {

@@ -402,15 +402,25 @@ public class LevelEditorTests
     }
 
     [Fact]
-    public void A_rope_level_is_proved_by_its_drags()
+    public void A_level_that_does_not_read_is_not_proved_and_a_rope_level_is()
     {
         var d = EditorDriver.Open("Level15");
         d.Press("Command Prove");
-        if (d.Editor.Proving is { } proving) SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(1));
+        var proving = d.Editor.Proving!;
+        Assert.True(SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(2)));
         d.Host.StepFrames(2);
         Assert.NotNull(d.Editor.Proof);
         Assert.Equal(TypeGame.type_2, d.Editor.Proof!.Kind);
         Assert.All(d.Editor.Proof.FirstMoves, m => Assert.Contains(">", m));
+        Assert.Equal(d.Level.Rope!.Solution.Count, d.Editor.Proof.ShortestWin!.Count);
+
+        // A rope whose post is gone no longer reads: Prove says why instead of exploring.
+        d.Editor.Select("p21");
+        d.Host.StepFrames(1);
+        d.Key(Key.Delete);
+        d.Press("Command Prove");
+        Assert.Null(d.Editor.Proving);
+        Assert.StartsWith("Mend the level first: ", d.Widget("ProveStatus").GetComponent<Text>()!.Content);
     }
 
     [Fact]
