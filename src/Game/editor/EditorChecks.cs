@@ -26,7 +26,8 @@ public static partial class EditorChecks
         catch (LevelFormatException e)
         {
             var (node, path) = PieceAt(level, e.Place);
-            return new EditorProblem(e.Message, node, path);
+            // The title bar names the file; the line says where in it and what is wrong, in the reader's words.
+            return new EditorProblem(e.Place.Length == 0 ? e.Detail : $"{e.Place}: {e.Detail}", node, path);
         }
     }
 

@@ -143,21 +143,27 @@ public static class LevelEditorView
             Ui.CreateText(area, "Message", "The level reads: no problems found.", 34, new Vector2(PanelInner - 40, 52), Palette.UiGreenDark, TextAnchor.MiddleLeft, new Vector2(0, 56));
             return;
         }
-        int shown = Math.Min(lines.Count, 3);
-        for (int i = 0; i < shown; i++)
+        // The reader's message may take two lines; each warning takes one, as many as the area holds.
+        float top = 84f, bottom = -84f;
+        for (int i = 0; i < lines.Count; i++)
         {
             var (problem, color) = lines[i];
-            var text = i == shown - 1 && lines.Count > shown ? $"{problem.Text}  (+{lines.Count - shown} more)" : problem.Text;
-            var line = Ui.CreateImage(area, "Message " + i, new Vector2(PanelInner - 30, 52), new Color(1, 1, 1, 0.01f), position: new Vector2(0, 56 - i * 56));
+            bool reader = i == 0 && editor.ReaderProblem is not null;
+            float height = reader && problem.Text.Length > 56 ? 100f : 50f;
+            bool last = top - height - 50f < bottom && i < lines.Count - 1;
+            var text = last ? $"{problem.Text}  (+{lines.Count - i - 1} more)" : problem.Text;
+            var line = Ui.CreateImage(area, "Message " + i, new Vector2(PanelInner - 30, height), new Color(1, 1, 1, 0.01f), position: new Vector2(0, top - height / 2));
             var label = Ui.CreateText(line, "Text", text, 30, color: color, alignment: TextAnchor.MiddleLeft);
             label.RectTransform!.Stretch(14, 0, 14, 0);
-            label.Wrap = false;
+            label.Wrap = height > 50f;
             label.BestFit = true;
-            label.MinFontSize = 20;
+            label.MinFontSize = 22;
             var button = line.GameObject.AddComponent<Button>();
             button.PressedScale = 1f;
             var picked = problem;
             button.OnClick.AddListener(() => editor.Select(picked.Node, picked.Path));
+            top -= height + 4f;
+            if (last) break;
         }
     }
 

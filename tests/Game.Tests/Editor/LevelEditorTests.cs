@@ -245,7 +245,8 @@ public class LevelEditorTests
         var text = Small.Replace(from, to, StringComparison.Ordinal);
         Assert.NotEqual(Small, text);
         files.Write("broken", text);
-        var expected = Assert.Throws<LevelFormatException>(() => LevelReader.Parse("levels/broken.json", text)).Message;
+        var refusal = Assert.Throws<LevelFormatException>(() => LevelReader.Parse("levels/broken.json", text));
+        var expected = $"{refusal.Place}: {refusal.Detail}";
 
         var d = EditorDriver.Open("broken", files);
         Assert.Equal(expected, d.Editor.ReaderProblem?.Text);

@@ -40,6 +40,17 @@ public class DebugPanelTests
     }
 
     [Fact]
+    public void The_level_editor_opens_from_the_panel()
+    {
+        var c = new CheatStage(debug: true);
+        c.Tap("DebugButton");
+        c.Tap("LevelEditorButton");
+        c.Host.StepUntil(() => c.World.Scenes.ActiveSceneName == LevelEditorScenes.Scene && c.Host.Find<LevelEditor>() is not null, 600);
+        Assert.Null(c.World.Find("DebugPanel"));
+        Assert.Single(c.Host.Find<LevelEditor>()!.Level.Nodes);
+    }
+
+    [Fact]
     public void The_progress_buttons_reset_levels_clear_hints_and_open_every_level()
     {
         var c = new CheatStage(debug: true, store: s => { s.setLevelComplete(3); s.setHintOpen(2); }, manager: m => m.maxLevel = 8);
