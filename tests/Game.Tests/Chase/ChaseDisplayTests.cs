@@ -66,6 +66,41 @@ public sealed class ChaseDisplayTests
         Assert.Equal(left + fill * width, rider.LocalPosition.X, 0.01f);
     }
 
+    // The countdown panel covers the top of the view: wherever the party stands, the camera keeps the places it may
+    // go next, with their badges, below the panel.
+    [Theory]
+    [MemberData(nameof(ChaseLevels.All), MemberType = typeof(ChaseLevels))]
+    public void No_node_the_party_may_go_to_next_lies_under_the_panel(int level)
+    {
+        var play = ChaseSession.Open(level);
+        play.WaitForChase();
+        play.Host.StepSeconds(1.1f);
+        var stops = new List<string> { "start" };
+        AssertClear(play, "start");
+        foreach (var id in LevelHint.Current(play.World)!.nodeIds)
+        {
+            play.MoveTo(id);
+            if (play.GameOver) break;
+            play.Host.StepSeconds(1.6f);
+            if (play.GameOver) break;
+            AssertClear(play, id);
+        }
+    }
+
+    private static void AssertClear(ChaseSession play, string stop)
+    {
+        var panel = play.World.Find("mode5Plate")!.GetComponent<Hedgefire.Engine.RectTransform>()!.ScreenRect;
+        var node = play.Party.heroAtGround!;
+        foreach (var path in node.paths.Where(p => !p.IsBlocked))
+        {
+            var next = path.Other(node)!;
+            var badgeTop = play.Host.WorldToScreen(next.Transform.Position + new Vector3(0, TutorialView.KeepAbove, 0));
+            Assert.True(badgeTop.Y >= panel.YMax, $"at {stop}: the badge of {next.GameObject.Name} reaches {badgeTop.Y:0} px, the panel ends at {panel.YMax:0}");
+            var below = play.Host.WorldToScreen(next.Transform.Position - new Vector3(0, TutorialView.KeepBelow, 0));
+            Assert.True(below.Y <= play.World.Screen.Height, $"at {stop}: {next.GameObject.Name} runs off the bottom");
+        }
+    }
+
     [Fact]
     public void The_panel_shows_both_numbers_and_follows_the_party()
     {

@@ -34,16 +34,27 @@ public sealed class ChaseKind : LevelKind
     /// </summary>
     public void MoveCameraMode5(Node? desNode)
     {
-        if (!IsPlaying || desNode is not { IsAlive: true, moveCameraMode5: true } || World.MainCamera is not { } cam) return;
-        var p = desNode.Transform.Position;
-        var to = new Vector3(p.X + desNode.cameraMode5PaddingX, p.Y + desNode.cameraMode5PaddingY, cam.Transform.Position.Z);
+        if (!IsPlaying || desNode is not { IsAlive: true } || World.MainCamera is not { } cam) return;
+        // The opening run owns the camera until it hands the touch over.
+        if (Level.TouchLock.Holds(TouchReason.Opening)) return;
+        Vector3 to;
+        if (desNode.moveCameraMode5)
+        {
+            var p = desNode.Transform.Position;
+            to = new Vector3(p.X + desNode.cameraMode5PaddingX, p.Y + desNode.cameraMode5PaddingY, cam.Transform.Position.Z);
+        }
+        else to = nodeCameraMove is { IsActive: true } ? nodeCameraTarget : cam.Transform.Position;
+        // No place the party may go next lies under the countdown panel.
+        to.Y = ChaseFraming.FrameY(to.Y, cam.OrthographicSize, ChaseFraming.Keep(desNode));
+        if (!desNode.moveCameraMode5 && MathF.Abs(to.Y - cam.Transform.Position.Y) < 0.01f && nodeCameraMove is not { IsActive: true }) return;
         // The arrows are redrawn more than once per stop; a move already under way there is left to finish.
         if (nodeCameraMove is { IsActive: true } && nodeCameraTarget == to) return;
         nodeCameraMove?.Kill();
         nodeCameraTarget = to;
+        bool asked = desNode.moveCameraMode5;
         nodeCameraMove = cam.Transform.TweenMove(to, Level.cameraZoomMode3Speed).OnComplete(() =>
         {
-            if (Level.tutorialManager is { IsAlive: true } tm) tm.ShowLastMessageMode5();
+            if (asked && Level.tutorialManager is { IsAlive: true } tm) tm.ShowLastMessageMode5();
         });
     }
 
@@ -85,7 +96,9 @@ public sealed class ChaseKind : LevelKind
         yield return new WaitForSeconds(0.5f);
 
         chaser.ResetCooldown();
-        TweenCamera(5f, 0f, 0f);
+        // Back over the board, framed so that the first moves lie clear of the countdown panel.
+        var startNode = World.FindObjectOfType<HeroManager>()?.heroAtGround;
+        TweenCamera(5f, 0f, startNode is { IsAlive: true } ? ChaseFraming.FrameY(0f, 5f, ChaseFraming.Keep(startNode)) : 0f);
         if (tutorial)
         {
             yield return new WaitForSeconds(1f);
