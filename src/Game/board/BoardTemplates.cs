@@ -37,7 +37,7 @@ public static class BoardTemplates
             var arrow = w.CreateObject("arrow", go.Transform);
             arrow.Transform.LocalPosition = new Vector3(-ArrowReach, 0, 0);
             arrow.Transform.LocalRotation = 180f;
-            BoardArt.AddDirectionArrow(arrow);
+            BoardArt.AddDirectionArrow(arrow).SortingOrder = BoardSorting.Arrows;
             return go;
         });
         t.Register("prefabs/RIP", w => Effect(w, "RIP", go => EffectArt.AddRipMarker(go)));

@@ -42,6 +42,22 @@ public sealed partial class Game
             GameCanvas.I.ShowNoMoveLeft();
     }
 
+    /// <summary>The number badges shown near a node, as boxes about its centre: an arrow keeps clear of them.</summary>
+    private List<Rect> BadgeBoxesNear(Vector3 node)
+    {
+        var boxes = new List<Rect>();
+        foreach (var box in World.FindObjectsOfType<NumberBox>())
+        {
+            if (!box.GameObject.ActiveInHierarchy) continue;
+            var c = box.Transform.Position - node;
+            if (c.X * c.X + c.Y * c.Y > 9f) continue;
+            var s = box.Transform.LossyScale;
+            var half = new Vector2(ArrowPlace.BadgeSize.X * MathF.Abs(s.X), ArrowPlace.BadgeSize.Y * MathF.Abs(s.Y)) / 2f;
+            boxes.Add(new Rect(c.X - half.X, c.Y - half.Y, half.X * 2, half.Y * 2));
+        }
+        return boxes;
+    }
+
     public IEnumerator updateDirectCB(float time)
     {
         yield return new WaitForSeconds(time);
@@ -49,6 +65,7 @@ public sealed partial class Game
         if (node is { IsDestroyed: false })
         {
             var at = node.Transform.Position;
+            List<Rect>? badges = null;
             foreach (var path in node.paths.ToArray())
             {
                 if (path is null || path.IsDestroyed || path.IsBlocked) continue;
@@ -58,7 +75,10 @@ public sealed partial class Game
                 var a = path.nodeA.Transform.Position;
                 Vector2 d = node == path.nodeB ? new(pp.X - a.X, pp.Y - a.Y) : new(a.X - pp.X, a.Y - pp.Y);
                 var arrow = World.Templates.Spawn("prefabs/Direct", new Vector3(at.X, at.Y, pp.Z - 0.5f));
-                if (arrow is not null) arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
+                if (arrow is null) continue;
+                arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
+                if (arrow.Transform.Find("arrow") is { } art && d.LengthSquared() > 1e-6f)
+                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at)), 0, 0);
             }
         }
         MoveCameraMode5(node);

@@ -153,6 +153,8 @@ public sealed partial class Game
         SFXManager.instance?.PlaySFX(Clip.PoisonRemove);
         party.AllHerosChangeToStartAttackAnimation(Vector3.Zero);
         ShowEffectAttackWin(party.king?.GameObject);
+        // The burst gives the touch back after a second; the ways on show again with it.
+        updateDirect(1);
     }
 
     public Sequence SaveThePrincess(Node ground) => StartCoroutine(SaveThePrincessCB(ground));

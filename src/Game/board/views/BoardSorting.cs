@@ -8,6 +8,8 @@ public static class BoardSorting
 {
     /// <summary>Islands, walkways, characters and props: sorted by depth alone.</summary>
     public const int Board = 0;
+    /// <summary>Direction arrows, over the party and its flag, so an arrow pointing up past them still shows.</summary>
+    public const int Arrows = 1;
     /// <summary>The combat cloud, over whoever is in the scuffle.</summary>
     public const int Clash = 1;
     /// <summary>Number badges, readable over the cloud.</summary>

@@ -1,0 +1,54 @@
+using Hedgefire.Engine;
+
+namespace Fendrake;
+
+/// <summary>
+/// How far from the node's centre a direction arrow rides: at the island's rim, unless a number badge (the party's
+/// over its head, or the next node's when the arrow points down at it) would cover it there; then farther out along its path,
+/// or else nearer in, where no badge does.
+/// </summary>
+public static class ArrowPlace
+{
+    /// <summary>The badge's frame with its outline, world units at scale 1.</summary>
+    public static readonly Vector2 BadgeSize = new(0.7f, 0.44f);
+    /// <summary>How far the arrow's body reaches behind and ahead of its place, and to each side (its wobble included).</summary>
+    public const float Behind = 0.26f, Ahead = 0.3f, Side = 0.19f;
+    /// <summary>The nearest and farthest an arrow goes: off the party's feet, and short of the next island.</summary>
+    public const float MinReach = 0.5f, MaxReach = 1.9f;
+
+    /// <param name="direction">The way the arrow points, unit length, y up.</param>
+    /// <param name="badges">The badge boxes relative to the node's centre.</param>
+    public static float Reach(Vector2 direction, IReadOnlyList<Rect> badges)
+    {
+        float best = BoardTemplates.ArrowReach;
+        int fewest = int.MaxValue;
+        // The rim first, then out along the path (where the way leads), then in toward the node.
+        foreach (float reach in Candidates())
+        {
+            int covered = Covered(direction, reach, badges);
+            if (covered == 0) return reach;
+            if (covered < fewest) { fewest = covered; best = reach; }
+        }
+        return best;
+    }
+
+    private static IEnumerable<float> Candidates()
+    {
+        for (float r = BoardTemplates.ArrowReach; r <= MaxReach + 1e-4f; r += 0.05f) yield return r;
+        for (float r = BoardTemplates.ArrowReach - 0.05f; r >= MinReach - 1e-4f; r -= 0.05f) yield return r;
+    }
+
+    private static int Covered(Vector2 u, float reach, IReadOnlyList<Rect> badges)
+    {
+        var n = new Vector2(-u.Y, u.X);
+        int covered = 0;
+        for (int i = 0; i <= 6; i++)
+        for (int j = -2; j <= 2; j++)
+        {
+            var p = u * (reach - Behind + (Behind + Ahead) * i / 6f) + n * (Side * j / 2f);
+            foreach (var b in badges)
+                if (b.Contains(p)) { covered++; break; }
+        }
+        return covered;
+    }
+}
