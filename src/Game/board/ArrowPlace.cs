@@ -15,15 +15,19 @@ public static class ArrowPlace
     public const float Behind = 0.26f, Ahead = 0.3f, Side = 0.19f;
     /// <summary>The nearest and farthest an arrow goes: off the party's feet, and short of the next island.</summary>
     public const float MinReach = 0.5f, MaxReach = 1.9f;
+    /// <summary>How far the next island's rim lies from its centre: the tip stops there.</summary>
+    public const float NextIslandRim = 0.7f;
 
     /// <param name="direction">The way the arrow points, unit length, y up.</param>
     /// <param name="badges">The badge boxes relative to the node's centre.</param>
-    public static float Reach(Vector2 direction, IReadOnlyList<Rect> badges)
+    /// <param name="toNext">How far the node at the path's other end lies: the arrow's tip stays well short of it.</param>
+    public static float Reach(Vector2 direction, IReadOnlyList<Rect> badges, float toNext)
     {
+        float farthest = MathF.Min(MaxReach, toNext - Ahead - NextIslandRim);
         float best = BoardTemplates.ArrowReach;
         int fewest = int.MaxValue;
         // The rim first, then out along the path (where the way leads), then in toward the node.
-        foreach (float reach in Candidates())
+        foreach (float reach in Candidates(farthest))
         {
             int covered = Covered(direction, reach, badges);
             if (covered == 0) return reach;
@@ -32,9 +36,9 @@ public static class ArrowPlace
         return best;
     }
 
-    private static IEnumerable<float> Candidates()
+    private static IEnumerable<float> Candidates(float farthest)
     {
-        for (float r = BoardTemplates.ArrowReach; r <= MaxReach + 1e-4f; r += 0.05f) yield return r;
+        for (float r = BoardTemplates.ArrowReach; r <= farthest + 1e-4f; r += 0.05f) yield return r;
         for (float r = BoardTemplates.ArrowReach - 0.05f; r >= MinReach - 1e-4f; r -= 0.05f) yield return r;
     }
 

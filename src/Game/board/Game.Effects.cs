@@ -46,13 +46,23 @@ public sealed partial class Game
     private List<Rect> BadgeBoxesNear(Vector3 node)
     {
         var boxes = new List<Rect>();
+        var party = World.FindObjectOfType<HeroManager>();
         foreach (var box in World.FindObjectsOfType<NumberBox>())
         {
             if (!box.GameObject.ActiveInHierarchy) continue;
             var c = box.Transform.Position - node;
+            float spread = 0f;
+            // The party may still be walking in, its badge easing to its place and swapping sides as the king turns:
+            // take it where it comes to rest, over the king standing on the node, on either side.
+            if (box == party?.numberBox && party.king is { IsAlive: true } king)
+            {
+                c = ((king.Transform.Find("numberPoint") ?? box.Transform).Position) - king.Transform.Position;
+                spread = MathF.Abs(c.X);
+                c.X = 0;
+            }
             if (c.X * c.X + c.Y * c.Y > 9f) continue;
             var s = box.Transform.LossyScale;
-            var half = new Vector2(ArrowPlace.BadgeSize.X * MathF.Abs(s.X), ArrowPlace.BadgeSize.Y * MathF.Abs(s.Y)) / 2f;
+            var half = new Vector2(ArrowPlace.BadgeSize.X * MathF.Abs(s.X) / 2f + spread, ArrowPlace.BadgeSize.Y * MathF.Abs(s.Y) / 2f);
             boxes.Add(new Rect(c.X - half.X, c.Y - half.Y, half.X * 2, half.Y * 2));
         }
         return boxes;
@@ -78,7 +88,7 @@ public sealed partial class Game
                 if (arrow is null) continue;
                 arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
                 if (arrow.Transform.Find("arrow") is { } art && d.LengthSquared() > 1e-6f)
-                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at)), 0, 0);
+                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), Flat(path.Other(node)!.Transform.Position))), 0, 0);
             }
         }
         MoveCameraMode5(node);
