@@ -54,6 +54,7 @@ public sealed partial class LevelBuilder
         AddArena();
         AddHintAndTutorial(game.GameObject);
         AddRopeBoard(game);
+        FitCameraToBoard(game);
         // Last, so the scenery keeps off the board's colliders.
         AddBackdrop();
         return game;
@@ -65,6 +66,41 @@ public sealed partial class LevelBuilder
         cam.Transform.Position = new Vector3(level.Camera.Position.X, level.Camera.Position.Y, -10f);
         cam.OrthographicSize = level.Camera.Size;
         cam.BackgroundColor = LevelBackdrop.PaletteOf(level.Backdrop.BgType).SkyTop;
+    }
+
+    /// <summary>How far the art of a tile reaches beside its centre, of a dragon's wings, and of a tutorial's ring and hand.</summary>
+    public const float TileReach = 0.85f, DragonReach = 1.5f, RingReach = 0.7f, HandReach = 1.0f;
+
+    /// <summary>
+    /// Moves the camera sideways, and widens it only where that is not enough, so that no tile, no dragon's wing and no
+    /// tutorial ring or hand is cut off at the view's edge (on the 9:16 view every screen is laid out for). The chase
+    /// and army kinds steer their own cameras.
+    /// </summary>
+    private void FitCameraToBoard(Game game)
+    {
+        if (level.TypeGame is TypeGame.type_5 or TypeGame.type_3 || world.MainCamera is not { } cam) return;
+        float low = float.MaxValue, high = float.MinValue;
+        void Keep(float x, float left, float right) { low = MathF.Min(low, x - left); high = MathF.Max(high, x + right); }
+        foreach (var node in nodes.Values)
+        {
+            float x = node.Transform.Position.X;
+            Keep(x, TileReach, TileReach);
+            if (node.GetComponentsInChildren<Enemy>().Any(e => e.type == EnemyType.dragon)) Keep(x, DragonReach, DragonReach);
+        }
+        // The pointing hand rests below and to the right of its point.
+        if (game.GetComponent<LevelTutorial>() is { } tutorial)
+            foreach (var p in tutorial.points.Values) Keep(p.X, RingReach, HandReach);
+        if (low > high) return;
+
+        float half = cam.OrthographicSize * 9f / 16f;
+        var at = cam.Transform.Position;
+        if (high - low > 2f * half)
+        {
+            cam.OrthographicSize = (high - low) / 2f * 16f / 9f;
+            at.X = (low + high) / 2f;
+        }
+        else at.X = Math.Clamp(at.X, high - half, low + half);
+        cam.Transform.Position = at;
     }
 
     private Game AddGame()
