@@ -57,4 +57,28 @@ public sealed class BoardInViewTests
         }
         Assert.True(cut.Count == 0, $"{scene}: " + string.Join("; ", cut));
     }
+
+    // The tester's tab is drawn over the game: it sits where no level puts a tile, a character, a badge or a HUD widget.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_debug_tab_covers_nothing_of_the_game(string scene)
+    {
+        var play = LevelPlaySession.Open(scene);
+        play.Host.StepUntil(() => play.Host.Find<FollowHero>() is not { isStartFollow: false }, maxFrames: 900);
+        play.Host.StepSeconds(1f);
+        var tab = DebugGameView.Create(play.World);
+        play.Host.StepFrames(1);
+        var rect = play.World.Find("DebugButton")!.GetComponent<RectTransform>()!.ScreenRect;
+        var renderer = new CoverageRenderer();
+        play.World.Draw(renderer);
+        var hud = play.World.Find("GameCanvas")!.Transform;
+        // A chase board runs on above the view as it scrolls; what runs off the top edge there is passing by.
+        bool scrolls = play.Game.typeGame == TypeGame.type_5;
+        var under = renderer.Draws
+            .Where(d => d.Owner is { } o && ((OnBoard(o) && !(scrolls && d.Bounds.Y < 0)) || (o.Transform.IsChildOf(hud) && o.GetComponent<Graphic>() is { RaycastTarget: true } or Text)))
+            .Where(d => d.Triangles.Any(v => v.Color.A >= 0.5f))
+            .Where(d => d.Bounds.X < rect.XMax && rect.X < d.Bounds.XMax && d.Bounds.Y < rect.YMax && rect.Y < d.Bounds.YMax)
+            .Select(d => d.Owner!.Name).Distinct().ToList();
+        Assert.True(under.Count == 0, $"{scene}: the tab at {rect} covers {string.Join(", ", under)}");
+    }
 }

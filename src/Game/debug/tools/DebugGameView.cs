@@ -7,6 +7,8 @@ public static class DebugGameView
 {
     /// <summary>Above every screen and popup, below the app manager's fade.</summary>
     public const int SortingOrder = 950;
+    /// <summary>The tab's size on the 1080×1920 canvas: it fits above the HUD's top row.</summary>
+    public static readonly Vector2 TabSize = new(130, 46);
 
     /// <summary>Builds the panel when this run has it enabled and none exists yet; returns it, or null.</summary>
     public static DebugGame? CreateIfEnabled(World world)
@@ -22,11 +24,12 @@ public static class DebugGameView
         canvas.TakesKeyFocus = false; // a tester's tool: the mouse's alone, so the keys keep to the game
         var game = new DebugGame();
 
-        var tab = Ui.CreateButton(canvas, "DebugButton", "DEBUG", new Vector2(150, 72), () => game.ShowDebug(),
-                                  Palette.Ink.WithAlpha(0.72f), new Vector2(-455, -150));
+        // The tab sits in the top-left corner, in the strip above the HUD's HOME button, where no screen puts anything.
+        var tab = Ui.CreateButton(canvas, "DebugButton", "DEBUG", TabSize, () => game.ShowDebug(), Palette.Ink.WithAlpha(0.72f));
+        tab.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0, 1)).SetPivot(new Vector2(0, 1)).SetPosition(new Vector2(6, -2));
         var tabImage = tab.GetComponent<Image>()!;
-        tabImage.CornerRadius = 24;
-        tab.GetComponentInChildren<Text>()!.FontSize = 32;
+        tabImage.CornerRadius = 16;
+        tab.GetComponentInChildren<Text>()!.FontSize = 28;
 
         var shade = Ui.CreatePanel(canvas, "DebugPanel", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.6f));
         var panel = Ui.CreateImage(shade, "Panel", new Vector2(820, 1040), Palette.UiPanel);
