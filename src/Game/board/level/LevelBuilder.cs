@@ -70,6 +70,8 @@ public sealed partial class LevelBuilder
 
     /// <summary>How far the art of a tile reaches beside its centre, of a dragon's wings, and of a tutorial's ring and hand.</summary>
     public const float TileReach = 0.85f, DragonReach = 1.5f, RingReach = 0.7f, HandReach = 1.0f;
+    /// <summary>The most the camera widens to fit a board.</summary>
+    public const float MaxWiden = 1.3f;
 
     /// <summary>
     /// Moves the camera sideways, and widens it only where that is not enough, so that no tile, no dragon's wing and no
@@ -96,7 +98,8 @@ public sealed partial class LevelBuilder
         var at = cam.Transform.Position;
         if (high - low > 2f * half)
         {
-            cam.OrthographicSize = (high - low) / 2f * 16f / 9f;
+            // A board far wider than its view (a test of size, a scrolling one) keeps about the view it asked for.
+            cam.OrthographicSize = MathF.Min((high - low) / 2f * 16f / 9f, cam.OrthographicSize * MaxWiden);
             at.X = (low + high) / 2f;
         }
         else at.X = Math.Clamp(at.X, high - half, low + half);
