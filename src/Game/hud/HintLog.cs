@@ -81,13 +81,20 @@ public sealed class HintLog : Component
         }
     }
 
+    /// <summary>How far a tile's second (third, …) number stands beside its first: a marker and a little more.</summary>
+    public const float RepeatShift = 0.58f;
+
     private IEnumerator Markers(string template, float q, float depthLift)
     {
         int step = 1;
+        var visits = new List<Vector3>();
         foreach (var p in m_WorldNode)
         {
+            // A tile the way crosses again gets its next number beside the first, not over it.
+            int before = visits.Count(v => MathF.Abs(v.X - p.X) < 0.01f && MathF.Abs(v.Y - p.Y) < 0.01f);
+            visits.Add(p);
             float y = p.Y - q;
-            var marker = World.Templates.Spawn(template, new Vector3(p.X + q, y, y - depthLift));
+            var marker = World.Templates.Spawn(template, new Vector3(p.X + q + before * RepeatShift, y, y - depthLift));
             if (marker?.GetComponent<HintBoard>()?.textInfo is { } text) text.Text = step.ToString(CultureInfo.InvariantCulture);
             step++;
             yield return new WaitForSeconds(0.2f);

@@ -49,6 +49,26 @@ public class HintFormTests
             Assert.Equal(name == form ? pieces : 0, Spawned(f, name).Count);
     }
 
+    // A way that crosses a tile twice (there and back through a hub) shows both numbers, side by side.
+    [Theory]
+    [InlineData(TypeGame.type_1)]
+    [InlineData(TypeGame.Type_4)]
+    public void A_tile_visited_twice_shows_both_of_its_numbers(TypeGame kind)
+    {
+        Vector3[] path = [new(0, 0, 0), new(0, -2, 0), new(0, 0, 0), new(2, 2, 0)];
+        var f = Level(kind, path, gridWidth: 2f);
+        f.World.FindObjectOfType<HintLog>()!.ShowHintLog();
+        f.Host.StepSeconds(3f);
+        var markers = f.Host.FindAll<HintBoard>().ToList();
+        Assert.Equal(4, markers.Count);
+        foreach (var a in markers)
+            foreach (var b in markers.Where(m => m != a))
+            {
+                var d = new Vector2(a.Transform.Position.X - b.Transform.Position.X, a.Transform.Position.Y - b.Transform.Position.Y);
+                Assert.True(d.Length() >= 0.52f, $"step {a.textInfo!.Text} and step {b.textInfo!.Text} stand {d.Length():0.00} apart");
+            }
+    }
+
     [Fact]
     public void TapMarkersLandOnTheNodesUnderThePathNumberedInOrderHalfASecondApartWithTheSoundBetween()
     {

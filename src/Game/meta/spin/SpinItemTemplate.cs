@@ -4,7 +4,7 @@ namespace Fendrake;
 
 /// <summary>
 /// The segment template "prefabs/SpinItem": a zero-size root at the wheel's centre carrying the segment and its
-/// collider, and a face turned half a segment clockwise with the prize picture and the amount along the wedge.
+/// collider, and a face turned half a segment clockwise with the prize picture and, kept upright, the amount.
 /// <para>
 /// The collider lives on the segment itself, in the canvas tree. The engine's queries read shapes through the
 /// transform chain, which for the wheel's centre-anchored rects is canvas space shifted by a constant; the pointer
@@ -34,6 +34,7 @@ public static class SpinItemTemplate
         value.OutlineWidth = 7;
         value.BestFit = true;
         value.Wrap = false;
+        value.GameObject.AddComponent<KeepUpright>();
 
         var hit = root.AddComponent<CircleCollider2D>();
         hit.Offset = SpinWheel.WedgeDirection(segmentAngle) * SpinWheel.ColliderDistance;

@@ -31,4 +31,22 @@ public class SpinLayoutTests
                 Assert.False(Shapes2D.Intersects(RectOf(spin, a), RectOf(spin, b)), $"{a} overlaps {b}");
             }
     }
+
+    // On a slanted wedge a "+" turned with it reads as "×": every amount stands upright, at rest and while the wheel turns.
+    [Fact]
+    public void Every_amount_stands_upright_on_the_screen()
+    {
+        var h = new SpinHarness();
+        h.Host.StepSeconds(1f);
+        var values = h.World.FindObjectsOfType<SpinItem>().Select(i => i.valueText!).ToList();
+        Assert.True(values.Count >= 6);
+        Assert.Contains(values, v => v.Transform.Parent!.Rotation % 90f != 0f);
+        foreach (var wheelTurn in new[] { 0f, 37f, 200f })
+        {
+            values[0].Transform.Parent!.Parent!.Parent!.Rotation = wheelTurn;
+            h.Host.StepFrames(1);
+            foreach (var v in values)
+                Assert.True(MathF.Abs(MathF.IEEERemainder(v.Transform.Rotation, 360f)) < 0.01f, $"{v.Content} is turned {v.Transform.Rotation}° with the wheel at {wheelTurn}°");
+        }
+    }
 }
