@@ -26,7 +26,7 @@ public static class AppScenes
         var sky = Ui.CreatePanel(canvas, "Sky", Vector2.Zero, Vector2.One);
         sky.GameObject.AddComponent<Image>().Sprite = SkySprite;
 
-        var title = Ui.CreateText(canvas, "Title", GameInfo.Title, 170, new Vector2(1000, 240), Palette.UiYellow, position: new Vector2(0, 260));
+        var title = Ui.CreateText(canvas, "Title", GameInfo.Logo, 170, new Vector2(1000, 240), Palette.UiYellow, position: new Vector2(0, 260));
         title.Outline = Palette.Ink;
         title.OutlineWidth = 12;
         title.Shadow = Palette.Ink.WithAlpha(0.45f);

@@ -7,6 +7,9 @@ public static class GameInfo
 {
     public const string Title = "Hedgefire";
 
+    /// <summary>The name as every title screen writes it (loading, menu, the house advert): one form throughout.</summary>
+    public static string Logo => Title.ToUpperInvariant();
+
     /// <summary>The game's version, as the build stamped it (the <c>Version</c> property of Directory.Build.props).</summary>
     public static string Version { get; } =
         typeof(GameInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";

@@ -6,7 +6,7 @@ namespace Fendrake;
 /// <summary>The game's name in big outlined letters over a ribbon naming the scene.</summary>
 internal sealed class ShowcaseTitle : Renderer2D
 {
-    public string Title { get; set; } = GameInfo.Title.ToUpperInvariant();
+    public string Title { get; set; } = GameInfo.Logo;
     public string Subtitle { get; set; } = "ENGINE SHOWCASE";
 
     public override void Draw(DrawContext ctx)

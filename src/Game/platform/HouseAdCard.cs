@@ -27,7 +27,7 @@ public sealed class HouseAdCard : Component
         badge.CornerRadius = 18;
         Ui.CreateText(badge, "Label", rewarded ? "VIDEO" : "AD", 40, color: Palette.Ink);
 
-        var title = Ui.CreateText(panel, "Title", "HEDGEFIRE", 150, new Vector2(860, 200), Palette.UiYellow, position: new Vector2(0, 420));
+        var title = Ui.CreateText(panel, "Title", Fendrake.GameInfo.Logo, 150, new Vector2(860, 200), Palette.UiYellow, position: new Vector2(0, 420));
         title.Outline = Palette.Ink;
         title.OutlineWidth = 12;
         var line = Ui.CreateText(panel, "Tagline", "Lead the king, grow your army, free the princess!", 58, new Vector2(780, 200), Color.White, position: new Vector2(0, 220));

@@ -27,6 +27,21 @@ public class SceneFlowTests
         Assert.Equal([firstFree.id], save.getHeroSkinCanUsed());
     }
 
+    // The name on the loading screen and on the menu is one and the same form.
+    [Fact]
+    public void The_loading_screen_and_the_menu_write_the_game_name_alike()
+    {
+        var store = new MemoryStore();
+        store.SetInt("l_c", 1);
+        var host = TestGame.Create(store: store);
+        host.OpenScene(GameSetup.StartScene);
+        host.StepFrames(1);
+        string Title(string canvas) => host.World.Find(canvas)!.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Title").Content;
+        string loading = Title("LoadingCanvas");
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName == "Menu", maxFrames: 1200);
+        Assert.Equal(loading, Title("MenuCanvas"));
+    }
+
     [Fact]
     public void After_a_completed_level_the_app_starts_into_the_menu_and_keeps_the_chosen_skin()
     {

@@ -24,7 +24,7 @@ public static class MenuView
         CurrencyBar.Create(canvas);
         var crown = Ui.CreateImage(canvas, "Crown", new Vector2(170, 124), Color.White, MenuArt.Crown, new Vector2(0, 735));
         crown.RaycastTarget = false;
-        var title = MenuWidgets.Label(canvas, "Title", GameInfo.Title.ToUpperInvariant(), 150, new Vector2(1000, 190), new Vector2(0, 605), Palette.UiYellow);
+        var title = MenuWidgets.Label(canvas, "Title", GameInfo.Logo, 150, new Vector2(1000, 190), new Vector2(0, 605), Palette.UiYellow);
         title.OutlineWidth = 12;
         title.Shadow = Palette.Ink.WithAlpha(0.45f);
         title.ShadowOffset = new Vector2(0, -12);

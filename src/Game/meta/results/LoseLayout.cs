@@ -21,10 +21,13 @@ internal static class LoseLayout
 
         ResultsUi.Label(panel, "FailedText", "LEVEL FAILED", 96, new Vector2(760, 120), new Vector2(0, -50), Palette.UiRed);
 
-        ResultsUi.AdvertButton(panel, "SkipButton", new Vector2(620, 160), new Vector2(0, -250), "Skip", null, () => lose.Skip());
-        ResultsUi.RoundButton(panel, "ReplayButton", 200, Palette.UiOrange, ResultsArt.Replay, new Vector2(-160, -500), () => lose.RestartGame()).FocusFirst = true;
-        BackButton.Mark(ResultsUi.RoundButton(panel, "HomeButton", 200, Palette.UiBlue, ResultsArt.Home, new Vector2(160, -500), () => lose.Home()));
+        // Replay and home take the middle of the screen, where a tap meant for the board would land; the advert that
+        // skips the level sits low, narrower, away from it.
+        ResultsUi.RoundButton(panel, "ReplayButton", 200, Palette.UiOrange, ResultsArt.Replay, new Vector2(-160, -250), () => lose.RestartGame()).FocusFirst = true;
+        BackButton.Mark(ResultsUi.RoundButton(panel, "HomeButton", 200, Palette.UiBlue, ResultsArt.Home, new Vector2(160, -250), () => lose.Home()));
+        ResultsUi.AdvertButton(panel, "SkipButton", new Vector2(500, 140), new Vector2(0, -480), "Skip", null, () => lose.Skip());
         PopupFrame.AddPopIn(panel);
+        OpeningShield.Add(frame.Canvas);
         return lose;
     }
 }

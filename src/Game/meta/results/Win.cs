@@ -78,7 +78,8 @@ public sealed partial class Win : SingletonMono<Win>
             WinTrack.Dungeon => save.getDungeonComplete(),
             _ => save.getLevelComplete(),
         };
-        newLevel = track == WinTrack.Arena || a < level;
+        // A level file played from outside is always a first win: its author previews what a player will be paid.
+        newLevel = track == WinTrack.Arena || a < level || LevelFilePlay.Active(World) is not null;
         var reward = WinReward.For(track, newLevel, goal, goldRewardValue, diamondRewardValue);
         goldRewardValue = reward.Gold;
         diamondRewardValue = reward.Diamonds;

@@ -27,6 +27,9 @@ public class LevelFilePlayTests
         }
         host.StepUntil(() => host.Find<Win>() is { lockButton: false }, 900);
         Assert.Equal("my-first", host.Find<Win>()!.levelText!.Content);
+        // It pays what a first win of the level pays, as the player will see it, not the replay's few coins.
+        Assert.True(host.Find<Win>()!.newLevel);
+        Assert.Equal(WinReward.For(WinTrack.Main, isNew: true, TypeWinGame.kill_all_enemy, 0, 0).Gold, host.Find<Win>()!.goldRewardValue);
         Assert.Equal(new Dictionary<string, object> { ["l_c"] = 2, ["g_o_l_d"] = 40 }, below.Snapshot());
 
         // There is no next level after a file: Next goes home.

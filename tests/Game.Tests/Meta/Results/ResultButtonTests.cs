@@ -110,6 +110,35 @@ public class ResultButtonTests
         Assert.Equal([shown], sdk.Shown);
     }
 
+    // A tap aimed at the board as the Lose popup appears must not start a video and skip the level.
+    [Fact]
+    public void The_lose_popup_ignores_presses_in_its_opening_moment_and_keeps_skip_off_the_middle()
+    {
+        var sdk = new Services.ScriptedMediation();
+        var stage = new ResultsStage(stage: 5, seed: s => s.setLevelComplete(12), extra: w => w.SetService<tovLib.IAdMediation>(sdk));
+        var game = Fendrake.Game.Current(stage.World)!;
+        game.StartCoroutine(game.YouLose());
+        stage.Host.StepUntil(() => stage.Host.Find<Lose>() is not null, 300);
+        stage.Host.StepFrames(1);
+
+        // Every button is pressed at once: nothing answers.
+        foreach (var name in new[] { "SkipButton", "ReplayButton", "HomeButton" })
+            stage.Host.Tap(stage.World.Find(name)!.GetComponent<Hedgefire.Engine.RectTransform>()!.ScreenRect.Center);
+        stage.Host.StepSeconds(tovLib.GameAds.OverlaySeconds + 0.2f);
+        Assert.Empty(sdk.Shown);
+        Assert.NotNull(stage.Host.Find<Lose>());
+
+        // Once it has opened, Skip answers.
+        stage.Host.StepSeconds(OpeningShield.Seconds);
+        // The middle band of the screen, where the board's islands were, holds no part of Skip.
+        float h = stage.World.Screen.Height;
+        var skip = stage.World.Find("SkipButton")!.GetComponent<Hedgefire.Engine.RectTransform>()!.ScreenRect;
+        Assert.True(skip.Y > h * 0.7f || skip.YMax < h * 0.3f, $"Skip at {skip.Y:0}..{skip.YMax:0} px reaches into the middle of a {h:0} px screen");
+        stage.Tap("SkipButton");
+        stage.Host.StepSeconds(tovLib.GameAds.OverlaySeconds + 0.2f);
+        Assert.Equal(["video:Lose"], sdk.Shown);
+    }
+
     [Fact]
     public void The_lose_popup_names_the_level_and_replays_it()
     {

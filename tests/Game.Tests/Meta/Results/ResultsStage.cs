@@ -71,7 +71,8 @@ internal sealed class ResultsStage
         var game = Fendrake.Game.Current(World)!;
         game.StartCoroutine(game.YouLose());
         Host.StepUntil(() => World.Scenes.IsLoaded(ResultScenes.LoseScene) && Host.Find<Lose>() is not null, 300);
-        Host.StepSeconds(0.3f);
+        // The popup takes no press in its opening moment.
+        Host.StepSeconds(OpeningShield.Seconds + 0.1f);
         return this;
     }
 
