@@ -22,6 +22,7 @@ public sealed partial class LevelBuilder
         var party = world.CreateObject("HeroManager", start?.Transform);
         if (start is null) party.Transform.Position = at;
         party.AddComponent<HeroManager>();
+        party.AddComponent<PoisonLook>();
         if (start is not null) AddBox(start, new NumberBoxData { Number = data.Power });
     }
 

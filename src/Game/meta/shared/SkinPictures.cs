@@ -89,7 +89,7 @@ public static class SkinPictures
             DrawKing(ctx, skeleton, inner, locked);
             ctx.Ellipse(new Vector2(inner.X + inner.Width * 0.24f, inner.YMax - inner.Height * 0.1f), inner.Width * 0.16f, inner.Height * 0.05f,
                 Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0f));
-            if (locked) Padlock(ctx, new Vector2(inner.XMax - u * 0.17f, inner.Y + u * 0.17f), u * 0.24f);
+            if (locked) Padlock(ctx, new Vector2(inner.XMax - u * 0.19f, inner.Y + u * 0.17f), u * 0.27f);
         }, CardSize);
     }
 
@@ -109,13 +109,16 @@ public static class SkinPictures
     private static void Padlock(DrawContext ctx, Vector2 c, float size)
     {
         float w = size, h = size * 0.78f, line = MathF.Max(1.5f, size * 0.09f);
-        var shackle = new Vector2(c.X, c.Y + h * 0.35f);
-        ctx.Ring(shackle, size * 0.3f, size * 0.13f + line * 2, Palette.Ink, 0, 180);
-        ctx.Ring(shackle, size * 0.3f, size * 0.13f, ArtColors.Steel, 0, 180);
-        ctx.Rect(shackle.X - size * 0.3f - size * 0.065f - line, c.Y - h * 0.2f, size * 0.13f + line * 2, h * 0.55f, Palette.Ink);
-        ctx.Rect(shackle.X + size * 0.3f - size * 0.065f - line, c.Y - h * 0.2f, size * 0.13f + line * 2, h * 0.55f, Palette.Ink);
-        ctx.Rect(shackle.X - size * 0.3f - size * 0.065f, c.Y - h * 0.2f, size * 0.13f, h * 0.55f, ArtColors.Steel);
-        ctx.Rect(shackle.X + size * 0.3f - size * 0.065f, c.Y - h * 0.2f, size * 0.13f, h * 0.55f, ArtColors.Steel);
+        // The shackle stands on the body's top edge, a dark steel arch with its opening clear above the body, so it
+        // reads as a shackle on the pale card and not as a blob.
+        var top = new Vector2(c.X, c.Y + h / 2);
+        float radius = size * 0.3f, band = size * 0.15f;
+        ctx.Ring(top, radius, band + line * 2, Palette.Ink, 0, 180);
+        ctx.Ring(top, radius, band, ArtColors.SteelDark, 0, 180);
+        ctx.Rect(top.X - radius - band / 2 - line, top.Y - h * 0.15f, band + line * 2, h * 0.15f, Palette.Ink);
+        ctx.Rect(top.X + radius - band / 2 - line, top.Y - h * 0.15f, band + line * 2, h * 0.15f, Palette.Ink);
+        ctx.Rect(top.X - radius - band / 2, top.Y - h * 0.15f, band, h * 0.15f, ArtColors.SteelDark);
+        ctx.Rect(top.X + radius - band / 2, top.Y - h * 0.15f, band, h * 0.15f, ArtColors.SteelDark);
         ctx.RoundedRect(c.X - w / 2 - line, c.Y - h / 2 - line, w + 2 * line, h + 2 * line, size * 0.16f + line, Palette.Ink);
         ctx.RoundedRect(c.X - w / 2, c.Y - h / 2, w, h, size * 0.16f, Palette.HeroGold, Palette.HeroGoldDark);
         ctx.Circle(c + new Vector2(0, h * 0.08f), size * 0.1f, Palette.Ink);
