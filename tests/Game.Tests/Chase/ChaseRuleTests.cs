@@ -97,6 +97,27 @@ public sealed class ChaseRuleTests
         Assert.Same(play.Node("cage"), play.Party.heroAtGround);
     }
 
+    // Freeing the captive holds the board for a while; a countdown running meanwhile would lose the level for taps
+    // the game refused.
+    [Fact]
+    public void The_countdown_stands_still_while_the_board_is_held_after_a_rescue()
+    {
+        var play = ChaseSession.Started(ChaseLevels.First);
+        play.Tap("cage");
+        play.Host.StepUntil(() => play.Party.heroAtGround == play.Node("cage") && play.Party.king!.CurrentClip == play.Party.king.idle, maxFrames: 600);
+        int held = 0;
+        while (!play.Game.IsCanTouch && !play.GameOver)
+        {
+            Assert.Equal(play.Chaser.timeWaitting, play.Chaser.cooldown);
+            play.Host.StepFrames(1);
+            Assert.True(++held < 600, "the board was never given back");
+        }
+        Assert.True(held > 30, $"the board was held only {held} frames after the rescue");
+        // Given back, the countdown runs again.
+        play.Host.StepSeconds(0.5f);
+        Assert.True(play.Chaser.cooldown < play.Chaser.timeWaitting);
+    }
+
     [Fact]
     public void The_opening_holds_the_countdown_and_ignores_taps()
     {

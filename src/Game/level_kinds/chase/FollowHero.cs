@@ -74,7 +74,8 @@ public sealed class FollowHero : Component
             var target = cooldown <= 0f ? party.heroAtGround : party.heroAtPreviewGround;
             if (target is { IsAlive: true } && !target.HasEnemies && target != nodeAt && chaser.atNode is { } from)
                 Step(from, target);
-            cooldown = kingIdle ? cooldown - ChaseTicks.Seconds : timeWaitting;
+            // The countdown runs only while the player may move: a rescue or a fight that holds the board holds it too.
+            cooldown = !kingIdle ? timeWaitting : Level is { IsCanTouch: false } ? cooldown : cooldown - ChaseTicks.Seconds;
         }
         else if (!kingIdle) cooldown = timeWaitting;
     }
