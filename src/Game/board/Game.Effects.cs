@@ -88,7 +88,7 @@ public sealed partial class Game
                 if (arrow is null) continue;
                 arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
                 if (arrow.Transform.Find("arrow") is { } art && d.LengthSquared() > 1e-6f)
-                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), Flat(path.Other(node)!.Transform.Position))), 0, 0);
+                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(path.Other(node)!.Transform.Position.X, path.Other(node)!.Transform.Position.Y))), 0, 0);
             }
         }
         MoveCameraMode5(node);

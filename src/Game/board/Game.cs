@@ -92,11 +92,53 @@ public sealed partial class Game : SingletonMono<Game>
         }
         if (TutorialTakesPresses && tutorialManager is { } tm)
         {
-            if (World.Input.GetPointerDown()) tm.Show(0);
+            if (World.Input.GetPointerDown())
+            {
+                // A press on the place the step points at is the move the step asks for: the step ends and the press
+                // plays on, through the same path as any press (a tap, or the drag it starts).
+                pressPlaysThrough = tm.ShownPoint is { } at && PressIsOn(at);
+                tm.PressPlaysThrough = pressPlaysThrough;
+                // The step is done: its "tap to continue" wait holds the board no longer.
+                if (pressPlaysThrough) tm.ReleasePromptLock();
+                tm.Show(0);
+            }
+            if (!pressPlaysThrough) return;
+        }
+        if (!IsCanTouch)
+        {
+            EndPlayThrough();
             return;
         }
-        if (!IsCanTouch) return;
         Kind.Pointer();
+        if (pressPlaysThrough && !World.Input.GetPointer())
+        {
+            EndPlayThrough();
+            // The drag the step asked for has been let go: the words that went with it are done too.
+            if (TutorialTakesPresses && tutorialManager is { } done && !done.isFinish && Kind.TutorialDoneByRelease) done.Show(0);
+        }
+    }
+
+    /// <summary>Set from a press on a tutorial step's point until it is let go: the kind gets that press.</summary>
+    private bool pressPlaysThrough;
+
+    private void EndPlayThrough()
+    {
+        pressPlaysThrough = false;
+        if (tutorialManager is { IsAlive: true } tm) tm.PressPlaysThrough = false;
+    }
+
+    /// <summary>How near a step's point a press must land to be the press the step asks for, world units.</summary>
+    public const float TutorialPressReach = 0.75f;
+
+    private bool PressIsOn(Vector3 at)
+    {
+        if (World.MainCamera is not { } cam) return false;
+        var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        var flat = new Vector2(p.X, p.Y);
+        if (Vector2.Distance(flat, new Vector2(at.X, at.Y)) <= TutorialPressReach) return true;
+        // A character or badge standing on the pointed island stands for the island, as for any press.
+        return OccupantPress.NodeAt(World, flat) is { } node
+            && Vector2.Distance(new Vector2(node.Transform.Position.X, node.Transform.Position.Y), new Vector2(at.X, at.Y)) < 0.05f;
     }
 
     /// <summary>

@@ -35,6 +35,21 @@ public sealed class TutorialManager : Component
     private Sequence? handMotion;
     private Sequence? promptSequence;
 
+    /// <summary>True while a press on a step's point is being played as the move (set by the level).</summary>
+    public bool PressPlaysThrough { get; internal set; }
+
+    /// <summary>Where the step on show points (its tap, or the start of its drag); null for a step of words alone.</summary>
+    public Vector3? ShownPoint
+    {
+        get
+        {
+            if (!isShowwing || isFinish) return null;
+            foreach (var step in tutorials)
+                if (step is { ActiveSelf: true } && step.Transform.Find("StartPoint") is { } point) return point.Position;
+            return null;
+        }
+    }
+
     /// <summary>How many times a step was asked for, ignored calls included.</summary>
     public int ShowCount { get; private set; }
 
@@ -72,7 +87,7 @@ public sealed class TutorialManager : Component
 
     // The prompt's wait holds the board's touch; a tutorial ended meanwhile (its object hidden, its sequences gone)
     // must hand it back, or the level would never take a press again.
-    private void ReleasePromptLock()
+    internal void ReleasePromptLock()
     {
         if (promptSequence is not { IsRunning: true } running) return;
         running.Stop();
@@ -142,7 +157,8 @@ public sealed class TutorialManager : Component
         var game = Game.Current(World);
         // Only the touch this wait took is handed back: a step shown while an opening sequence holds the board (the
         // chase's camera run) must not open the board before that sequence does.
-        bool held = game?.TouchLock.Borrow(TouchReason.TutorialPrompt) ?? false;
+        // A press that is playing the step's move through keeps the board it needs.
+        bool held = !PressPlaysThrough && (game?.TouchLock.Borrow(TouchReason.TutorialPrompt) ?? false);
         yield return new WaitForSeconds(2f);
         tapToContinuesTest?.GameObject.SetActive(true);
         yield return new WaitForSeconds(0.2f);

@@ -20,6 +20,9 @@ public abstract class LevelKind : Component
     /// <summary>True in the kinds whose presses an unfinished tutorial takes for itself.</summary>
     public virtual bool TutorialTakesPresses => false;
 
+    /// <summary>Whether a tutorial's last words end when the drag its step asked for is let go (the army's line).</summary>
+    public virtual bool TutorialDoneByRelease => false;
+
     /// <summary>Created-time set-up, as the controller is created (path finders).</summary>
     public virtual void Setup() { }
 

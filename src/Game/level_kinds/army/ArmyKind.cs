@@ -12,6 +12,8 @@ public sealed class ArmyKind : LevelKind
 {
     public override bool TutorialTakesPresses => true;
 
+    public override bool TutorialDoneByRelease => IsAttackingMode3;
+
     public override void Begin() => StartCoroutine(LoadIndoMode3());
 
     public override void Pointer() => TouchMode3();
