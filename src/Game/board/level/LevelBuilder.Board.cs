@@ -6,7 +6,7 @@ public sealed partial class LevelBuilder
 {
     private void AddNode(NodeData data)
     {
-        if (IsGrid) { AddGridNode(data); return; }
+        if (grid.IsGrid) { grid.AddGridNode(data); return; }
         var node = BoardPieces.Node(world, "Node " + data.Id, OnBoard(data.Position), overlay: data.Overlay, flag: data.Flag, theme: theme);
         node.travelThrough = data.TravelThrough;
         node.moveCameraMode5 = data.MoveCameraMode5;

@@ -15,7 +15,7 @@ public sealed partial class LevelBuilder
         var t = node.Transform;
         // A touch above the island's top and in front of it, so the occupant stands on the ground.
         var at = t.Position + new Vector3(0, 0.02f, -0.05f);
-        if (IsGrid) at = GridOccupantSpot(at);
+        if (grid.IsGrid) at = grid.GridOccupantSpot(at);
         for (int i = 0; i < data.Enemies.Count; i++) AddEnemy(data.Enemies[i], node, at, i);
         if (data.Hostage is { } hostage)
         {

@@ -16,12 +16,26 @@ public sealed partial class LevelBuilder
     private readonly Dictionary<string, Node> nodes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PathConnectNode> namedPaths = new(StringComparer.Ordinal);
 
+    // The kinds' own parts of the build, each in its kind's folder.
+    private readonly GridBoardBuild grid;
+    private readonly ArmyFieldBuild army;
+    private readonly RopeBoardBuild rope;
+
     private LevelBuilder(World world, LevelFile level)
     {
         this.world = world;
         this.level = level;
         theme = ThemeName(level.Backdrop.BgType);
+        grid = new GridBoardBuild(this);
+        army = new ArmyFieldBuild(this);
+        rope = new RopeBoardBuild(this);
     }
+
+    internal World World => world;
+    internal LevelFile Level => level;
+    internal string Theme => theme;
+    /// <summary>The nodes built so far, by id.</summary>
+    internal Dictionary<string, Node> Nodes => nodes;
 
     /// <summary>Builds the whole level into the scene being loaded. Returns the level's <see cref="Game"/>.</summary>
     public static Game Build(World world, LevelFile level) => new LevelBuilder(world, level).Run();
@@ -43,17 +57,17 @@ public sealed partial class LevelBuilder
         AddCamera();
         var game = AddGame();
         foreach (var n in level.Nodes) AddNode(n);
-        AddGridWalls();
+        grid.AddGridWalls();
         foreach (var p in level.Paths) AddPath(p);
         foreach (var n in level.Nodes) AddOccupants(n, nodes[n.Id]);
         foreach (var n in level.Nodes) PairTeleport(n);
         foreach (var c in level.Castles) AddCastle(c);
         for (int i = 0; i < level.Decor.Count; i++) AddDecor(level.Decor[i], i);
-        AddArmy();
+        army.AddArmy();
         AddParty();
         AddArena();
         AddHintAndTutorial(game.GameObject);
-        AddRopeBoard(game);
+        rope.AddRopeBoard(game);
         FitCameraToBoard(game);
         // Last, so the scenery keeps off the board's colliders.
         AddBackdrop();
@@ -130,6 +144,9 @@ public sealed partial class LevelBuilder
                     if (id is not null && PointOf(id) is { } p) t.points[id] = p;
         }
     }
+
+    /// <summary>Where a hint or tutorial step points: a node, else an army cell.</summary>
+    private Vector3? PointOf(string id) => army.PointOf(id);
 
     /// <summary>A number box at the scene root, linked to the node it stands on, as the nodes expect to find it.</summary>
     private NumberBox AddBox(Node node, NumberBoxData data)

@@ -4,7 +4,7 @@ namespace Fendrake;
 /// The checks that span more than one value of a level: ids and what they name, one box per node, teleport pairs,
 /// levers and bridges, the goal against the board, the sections of each level kind and the solution's steps.
 /// </summary>
-internal sealed partial class LevelRules
+internal sealed class LevelRules
 {
     private static readonly string[] PropNames = ["hostage", "supportItem", "thorn", "princess", "pondDetoxify", "teleport", "flashToBoss", "lever"];
 
@@ -40,7 +40,7 @@ internal sealed partial class LevelRules
         if (level.Arena is not null) ArenaOrder();
         if (level.Rope is not null) Ropes(level.Rope);
         if (level.Army is not null && !level.Army.Cells.Any(c => c.IsStartPoint)) throw Fail("army.cells", "no cell is a start point (isStartPoint)");
-        ArmyChecks();
+        ArmyFileRules.Check(level, Fail);
         Hint();
         Tutorial();
     }
@@ -314,7 +314,7 @@ internal sealed partial class LevelRules
                 if (!seen.Add(hint[i])) throw Fail($"hint[{i}]", $"the line passes \"{hint[i]}\" twice");
             }
             if (hint.Count < 2) throw Fail("hint", "an army line needs at least two cells");
-            ArmyLine(hint);
+            ArmyFileRules.Line(level, hint, Fail);
             return;
         }
         if (Is(TypeGame.Type_4))

@@ -2,10 +2,15 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-// The rope kinds' board: square tiles that find their neighbours with their boxes, posts with rings, ropes.
-public sealed partial class LevelBuilder
+/// <summary>The rope kinds' part of a level's build: square tiles that find their neighbours with their boxes, posts with rings, ropes.</summary>
+internal sealed class RopeBoardBuild(LevelBuilder builder)
 {
-    private void AddRopeBoard(Game game)
+    private World world => builder.World;
+    private LevelFile level => builder.Level;
+    private string theme => builder.Theme;
+    private Dictionary<string, Node> nodes => builder.Nodes;
+
+    internal void AddRopeBoard(Game game)
     {
         if (level.Rope is not { } rope || !Game.IsRopeKind(level.TypeGame)) return;
         float w = rope.TileSize;
@@ -26,7 +31,7 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>The node becomes a square tile: its island and circle give way to a slab and a box the neighbour rays meet.</summary>
-    private void MakeSquareTile(Node node, float w)
+    internal void MakeSquareTile(Node node, float w)
     {
         var go = node.GameObject;
         if (go.GetComponent<CircleCollider2D>() is { } circle) { circle.Enabled = false; circle.DestroySelf(); }
@@ -42,7 +47,7 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>A border line's block: a child box along the line, which the tiles' neighbour rays stop at.</summary>
-    private void AddBorderBlock(LineBorder border)
+    internal void AddBorderBlock(LineBorder border)
     {
         var ends = level.Decor.FirstOrDefault(d => d.Kind == DecorKind.LineBorder && d.To is { } to
             && Vector2.Distance((new Vector2(d.Position.X, d.Position.Y) + new Vector2(to.X, to.Y)) / 2f,
@@ -79,7 +84,7 @@ public sealed partial class LevelBuilder
         return column;
     }
 
-    private void AddRope(int index, RopeColumn a, RopeColumn b, float w)
+    internal void AddRope(int index, RopeColumn a, RopeColumn b, float w)
     {
         var go = world.CreateObject("Rope " + index);
         go.Layer = Layers.NameToLayer("Rope");

@@ -2,20 +2,25 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-// The grid kind's part of the level builder: square tiles with box colliders, and the wall groups between them.
-public sealed partial class LevelBuilder
+/// <summary>The grid kind's part of a level's build: square tiles with box colliders, and the wall groups between them.</summary>
+internal sealed class GridBoardBuild(LevelBuilder builder)
 {
-    private bool IsGrid => level.TypeGame == TypeGame.Type_4;
+    private World world => builder.World;
+    private LevelFile level => builder.Level;
+    private string theme => builder.Theme;
+    private Dictionary<string, Node> nodes => builder.Nodes;
+
+    internal bool IsGrid => level.TypeGame == TypeGame.Type_4;
 
     private float TileSize => level.Grid?.TileSize ?? 1f;
 
     /// <summary>A square tile: its node, a box collider on "Ground" one tile wide, the slab art and the grid tile.</summary>
-    private void AddGridNode(NodeData data)
+    internal void AddGridNode(NodeData data)
     {
         float size = TileSize;
         var go = world.CreateObject("Node " + data.Id);
         go.Layer = Layers.NameToLayer("Ground");
-        go.Transform.Position = OnBoard(data.Position);
+        go.Transform.Position = LevelBuilder.OnBoard(data.Position);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
         go.AddComponent<NodeSelector>();
         var node = go.AddComponent<Node>();
@@ -44,7 +49,7 @@ public sealed partial class LevelBuilder
     /// Occupants stand in the lower part of their tile, level with where the king stops, so their badges stay
     /// over their own tile and not the one above.
     /// </summary>
-    private Vector3 GridOccupantSpot(Vector3 at) => at - new Vector3(0, 0.24f * TileSize, 0.24f * TileSize);
+    internal Vector3 GridOccupantSpot(Vector3 at) => at - new Vector3(0, 0.24f * TileSize, 0.24f * TileSize);
 
     private static bool Parity(PointData p, float size) => ((Column(p.X, size) + Column(p.Y, size)) & 1) == 0;
 
@@ -53,7 +58,7 @@ public sealed partial class LevelBuilder
     private static int Column(float v, float size) => (int)MathF.Floor(MathF.Round(2f * v / size) / 2f);
 
     /// <summary>The level's wall groups, each with all five pieces; the ones the file leaves out start hidden.</summary>
-    private void AddGridWalls()
+    internal void AddGridWalls()
     {
         if (!IsGrid || level.Grid is not { } grid) return;
         float size = TileSize;

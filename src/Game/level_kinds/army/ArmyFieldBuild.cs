@@ -2,12 +2,18 @@ using Hedgefire.Engine;
 
 namespace Fendrake;
 
-public sealed partial class LevelBuilder
+/// <summary>The army kind's part of a level's build: the field of cells under "ParentCell".</summary>
+internal sealed class ArmyFieldBuild(LevelBuilder builder)
 {
+    private World world => builder.World;
+    private LevelFile level => builder.Level;
+    private string theme => builder.Theme;
+    private Dictionary<string, Node> nodes => builder.Nodes;
+
     private readonly Dictionary<string, CellGameType3> cells = new(StringComparer.Ordinal);
 
     /// <summary>An army level's field: "ParentCell" with the squads' power and the enemy strength, and its cells.</summary>
-    private void AddArmy()
+    internal void AddArmy()
     {
         if (level.Army is not { } army) return;
         var field = world.CreateObject("ParentCell");
@@ -18,7 +24,7 @@ public sealed partial class LevelBuilder
         var select = army.SelectColor is { } c ? ArmyColors.Parse(c) : null;
         foreach (var data in army.Cells)
         {
-            var cell = ArmyPieces.Cell(world, "Cell " + data.Id, OnBoard(data.Position), field.Transform, theme, data.Empty, army.HeroPower);
+            var cell = ArmyPieces.Cell(world, "Cell " + data.Id, LevelBuilder.OnBoard(data.Position), field.Transform, theme, data.Empty, army.HeroPower);
             cell.isStartPoint = data.IsStartPoint;
             if (start is { } sc) cell.startColor = sc;
             if (select is { } lc) cell.selectColor = lc;
@@ -29,7 +35,7 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>Where a hint or tutorial step points: a node, else an army cell.</summary>
-    private Vector3? PointOf(string id) =>
+    internal Vector3? PointOf(string id) =>
         nodes.TryGetValue(id, out var n) ? n.Transform.Position
         : cells.TryGetValue(id, out var c) ? c.Transform.Position
         : null;
