@@ -96,8 +96,16 @@ public class KeyboardSolutionTests
             else host.KeyTap(best[0].Key);
         }
 
-        private void WaitForTouch() =>
-            host.StepUntil(() => Fendrake.Game.Current(World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
+        // The touch back and staying back a moment: an opening that takes it a frame after the level starts is over.
+        private void WaitForTouch()
+        {
+            int free = 0;
+            host.StepUntil(() =>
+            {
+                free = Fendrake.Game.Current(World) is { IsCanTouch: true } ? free + 1 : 0;
+                return free >= 10 || Ended;
+            }, TapSolutionPlayer.MoveFrames);
+        }
 
         private Vector2 Screen(Vector3 p) => host.WorldToScreen(p);
 

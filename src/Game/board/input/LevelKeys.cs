@@ -69,8 +69,8 @@ public sealed class LevelKeys : Renderer2D
             return;
         }
         // A tutorial that waits for a press ("tap to continue", or one that takes the first presses) gets one.
-        if (input.NavConfirm && game.TouchLock.Why is TouchReason.Tutorial or TouchReason.TutorialPrompt
-            && game.typeGame is not (TypeGame.type_1 or TypeGame.type_5) && !drawing && carriedFrom is null)
+        if (input.NavConfirm && TutorialWaits
+            && game.typeGame is not (TypeGame.type_1 or TypeGame.type_5) && !drawing && carriedFrom is null && cursor is null)
         {
             TapScreen(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
             return;
@@ -102,6 +102,11 @@ public sealed class LevelKeys : Renderer2D
             case TypeGame.type_2 or TypeGame.type_Dungeon: PickUpNextEnd(1); break;
         }
     }
+
+    // A tutorial that takes the next press: one that takes the first presses, its "tap to continue", or a step on show.
+    private bool TutorialWaits =>
+        game!.TouchLock.Why is TouchReason.Tutorial or TouchReason.TutorialPrompt
+        || World.FindObjectOfType<TutorialManager>() is { isShowwing: true, isFinish: false };
 
     private HeroManager? Party => World.FindObjectOfType<HeroManager>();
 
@@ -141,8 +146,7 @@ public sealed class LevelKeys : Renderer2D
         if (!input.NavConfirm) return;
         if (picked is not null) TapWorld(picked.Transform.Position);
         // Nothing picked: only a tutorial waiting for a press (any press) gets one; the board is never tapped blind.
-        else if (game!.TouchLock.Why is TouchReason.Tutorial or TouchReason.TutorialPrompt)
-            TapScreen(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
+        else if (TutorialWaits) TapScreen(new Vector2(World.Screen.Width / 2f, World.Screen.Height / 2f));
     }
 
     // ---- grid ----
