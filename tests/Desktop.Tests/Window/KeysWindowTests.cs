@@ -20,28 +20,33 @@ public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
         var log = Path.Combine(data, "hedgefire.log");
         WaitFor(log, "window open at", 0);
         var window = Xdo(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
-        // The pointer rests over the window so its keys go there; the loading fade is over within a few seconds.
+        // The pointer rests over the window so its keys go there.
         Xdo(env, "mousemove", "--window", window, "100", "100");
-        Thread.Sleep(3500);
+        int at = WaitFor(log, "scene 'Menu' opened", 0);
 
-        Xdo(env, "key", "Down");
-        int at = WaitFor(log, "the keys' focus shows on 'PlayButton'", 0);
-        Xdo(env, "key", "Return");
-        at = WaitFor(log, "scene 'Level1' opened", at);
-        Thread.Sleep(2500);
-        Xdo(env, "key", "Escape");
-        at = WaitFor(log, "the level is paused", at);
+        // Each key is pressed again until the game answers: under a loaded machine the fade may still be on.
+        at = PressUntil(env, "Down", log, "the keys' focus shows on 'PlayButton'", at);
+        at = PressUntil(env, "Return", log, "scene 'Level1' opened", at);
+        at = PressUntil(env, "Escape", log, "the level is paused", at);
         // The pause's focus starts on RESUME; Enter there lets the level go on.
-        Xdo(env, "key", "Return");
-        WaitFor(log, "the level goes on", at);
+        PressUntil(env, "Return", log, "the level goes on", at);
         game.Terminate();
         game.WaitForExit(GameProcess.Deadline);
     }
 
-    /// <summary>Waits until a line after the first <paramref name="after"/> lines says <paramref name="text"/>; returns the count of lines then.</summary>
-    private static int WaitFor(string log, string text, int after)
+    private static int PressUntil(IReadOnlyDictionary<string, string?> env, string key, string log, string text, int after)
     {
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 15; i++)
+        {
+            Xdo(env, "key", key);
+            if (TryFind(log, text, after, tries: 20) is int found) return found;
+        }
+        return WaitFor(log, text, after);
+    }
+
+    private static int? TryFind(string log, string text, int after, int tries)
+    {
+        for (int i = 0; i < tries; i++)
         {
             if (File.Exists(log))
             {
@@ -54,8 +59,12 @@ public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
             }
             Thread.Sleep(100);
         }
-        throw new TimeoutException($"the log never said '{text}':\n" + (File.Exists(log) ? File.ReadAllText(log) : "(no log)"));
+        return null;
     }
+
+    /// <summary>Waits until a line after the first <paramref name="after"/> lines says <paramref name="text"/>; returns the count of lines then.</summary>
+    private static int WaitFor(string log, string text, int after) =>
+        TryFind(log, text, after, tries: 600) ?? throw new TimeoutException($"the log never said '{text}':\n" + (File.Exists(log) ? File.ReadAllText(log) : "(no log)"));
 
     private static string Xdo(IReadOnlyDictionary<string, string?> env, params string[] args)
     {

@@ -114,4 +114,18 @@ public class LevelKeysTests
         host.StepFrames(3);
         Assert.False(host.World.Input.GetPointer());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void H_or_y_asks_for_the_hint_through_the_huds_button(bool pad)
+    {
+        var host = Level("Level5");
+        var save = SaveLoadGame.I;
+        save.setHintCount(2);
+        if (pad) host.PadTap(PadButton.Y); else host.KeyTap(Key.H);
+        host.StepFrames(3);
+        Assert.True(save.IsOpenHint(Fendrake.Game.Level));
+        Assert.Equal(1, save.getHintCount());
+    }
 }

@@ -76,6 +76,10 @@ public class PauseTests
         var before = Snapshot(host);
         host.StepSeconds(10f);
         Assert.Equal(before, Snapshot(host));
+        // What was playing (the level's music at least) is silent while the pause is up; the pause's own click is heard.
+        var playing = SFXManager.instance!.sfx.Where(s => s.IsPlaying && s.Clip?.Name != "Click").ToList();
+        Assert.NotEmpty(playing);
+        Assert.All(playing, s => Assert.True(s.Mute, s.Clip?.Name));
         Assert.NotNull(host.Find<PauseMenu>());
 
         // Esc is RESUME's: the level goes on from where it stood.
@@ -83,6 +87,7 @@ public class PauseTests
         host.StepFrames(30);
         Assert.False(PauseMenu.IsPaused(host.World));
         Assert.Null(host.Find<PauseMenu>());
+        Assert.All(playing, s => Assert.False(s.Mute));
         host.StepSeconds(1f);
         Assert.NotEqual(before, Snapshot(host));
     }
