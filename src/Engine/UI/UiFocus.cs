@@ -111,7 +111,7 @@ public sealed class UiFocus
     }
 
     /// <summary>
-    /// The button that lies most nearly along <paramref name="dir"/> from the focused one: within 60° of it, the one
+    /// The button that lies most nearly along <paramref name="dir"/> from the focused one: within about 50° of it, the one
     /// whose distance, with the sideways part counted three times, is least. None past the edge: the focus stays.
     /// </summary>
     private int? Nearest(int from, Vector2 dir)
@@ -126,7 +126,7 @@ public sealed class UiFocus
             float along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             float side = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (side > along * 1.8f) continue;
+            if (side > along * 1.2f) continue;
             float score = along + 3f * side;
             if (score < bestScore) { bestScore = score; best = i; }
         }

@@ -46,6 +46,7 @@ public class KeyFocusTests
         { "down a column, though the row below is a little out of line", "topRight", [Key.Down], "midRight" },
         { "down onto the wide button", "midLeft", [Key.S], "bottom" },
         { "past the edge the focus stays", "topLeft", [Key.Up], "topLeft" },
+        { "nothing lies that way, only far off to the side: it stays", "bottom", [Key.Right], "bottom" },
         { "left by the d-pad", "midRight", [PadButton.Left], "midLeft" },
         { "up and right by the stick", "bottom", ["stick", 0.5f, -0.8f], "midRight" },
     };
