@@ -149,9 +149,9 @@ public static class Layout
         if (controls.Length == 0) throw new InvalidOperationException("README.md has no \"## Controls\" section");
         var start = target.Rid switch
         {
-            "win-x64" => "Unpack the folder anywhere and double-click Hedgefire.exe in it.",
+            "win-x64" => "Unpack the folder anywhere and double-click Hedgefire.exe in it. The program is not signed: if SmartScreen stops it, choose More info > Run anyway.",
             "linux-x64" => "Unpack the folder anywhere and run ./Hedgefire in it (or install the .deb package, which puts hedgefire on the path).",
-            _ => "Drag Hedgefire.app into Applications and open it. The app is not signed by an identified developer: the first time, open it with Control-click > Open.",
+            _ => "Drag Hedgefire.app into Applications and open it. It is not notarized: the first time, macOS refuses it; allow it in System Settings > Privacy & Security > Open Anyway.",
         };
         var data = target.Rid switch
         {
