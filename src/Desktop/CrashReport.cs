@@ -65,7 +65,17 @@ public static class CrashReport
         }
     }
 
-    /// <summary>Adds <see cref="FaultScene"/>: a scene whose building throws, as a fault in the game would.</summary>
-    public static void RegisterFaultScene(World world) =>
+    /// <summary>A scene that starts a thread which fails, as a fault off the game's thread would.</summary>
+    public const string ThreadFaultScene = "FaultDemoThread";
+
+    /// <summary>Adds <see cref="FaultScene"/> and <see cref="ThreadFaultScene"/>, which fail on purpose.</summary>
+    public static void RegisterFaultScene(World world)
+    {
         world.Scenes.Register(FaultScene, _ => throw new InvalidOperationException($"{FaultScene} fails on purpose, to test the crash report"));
+        world.Scenes.Register(ThreadFaultScene, _ =>
+        {
+            world.CreateObject("Main Camera").AddComponent<Camera>();
+            new Thread(() => throw new InvalidOperationException($"{ThreadFaultScene} fails on purpose, off the game's thread")) { IsBackground = true }.Start();
+        });
+    }
 }

@@ -120,6 +120,8 @@ public static class Program
             try { scene = running?.SceneName; }
             catch (InvalidOperationException) { scene = null; } // the main thread was changing the scenes
             ReportCrash(log, dataDir, scene ?? options.Scene, fault);
+            // Ends as the main thread's faults do: exit code 1, and the one line above instead of the runtime's dump.
+            Environment.Exit(1);
         };
         try
         {

@@ -63,4 +63,21 @@ public sealed class VersionAndCrashTests(DisplayFixture display) : IDisposable
         Assert.Contains($" INFO Hedgefire starting: version {version}, data ", log[0]);
         Assert.Contains(log[0], text);
     }
+
+    [Fact]
+    public void A_fault_on_another_thread_leaves_its_report_too()
+    {
+        var data = Path.Combine(tmp, "data");
+        // No screenshot: the game runs until the fault ends it.
+        var run = GameProcess.Run(["--debug", "--scene", CrashReport.ThreadFaultScene, "--data-dir", data], display.GameEnvironment());
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var report = Assert.Single(Directory.GetFiles(data, "crash-*.txt"));
+        var said = Assert.Single(run.StderrLines, l => l.Contains(" ERROR "));
+        Assert.EndsWith($" ERROR Hedgefire stopped after an error: InvalidOperationException: {CrashReport.ThreadFaultScene} fails on purpose, off the game's thread; the crash report is in {report}", said);
+        Assert.DoesNotContain("Unhandled exception", run.Stderr);
+        var text = File.ReadAllText(report);
+        Assert.Contains($"\nscene: {CrashReport.ThreadFaultScene}\n", text);
+        Assert.Contains($"\nversion: {BuildVersion()}\n", text);
+    }
 }
