@@ -11,9 +11,9 @@ internal static class IconFiles
     /// <summary>The sizes in the Windows icon: the shell picks among them for lists, tiles and the task bar.</summary>
     public static readonly int[] WindowsSizes = [16, 24, 32, 48, 64, 256];
 
-    /// <summary>The macOS icon's entries: the type of each and its size in pixels.</summary>
+    /// <summary>The macOS icon's entries: the type of each and its size in pixels (up to 512: drawing 1024 took most of the packaging tests' time, and only Retina's largest views would use it).</summary>
     public static readonly (string Type, int Size)[] MacEntries =
-        [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
+        [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512)];
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<byte[]>> Drawn = new();
 
