@@ -55,4 +55,22 @@ public class BoundaryTests
             .ToList();
         Assert.Empty(offenders);
     }
+
+    private static IEnumerable<string> GameSources(string under) =>
+        Directory.EnumerateFiles(Path.Combine(RepoRoot(), "src/Game", under), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"));
+
+    [Fact]
+    public void The_touch_lock_is_written_only_through_its_owner_and_no_kind_writes_a_part_of_a_shared_class()
+    {
+        var root = RepoRoot();
+        var lockWriters = GameSources(".")
+            .Where(f => File.ReadLines(f).Any(line => System.Text.RegularExpressions.Regex.IsMatch(line, @"\bIsCanTouch\s*=[^=>]")))
+            .Select(f => Path.GetRelativePath(root, f));
+        Assert.Empty(lockWriters);
+        var partials = GameSources("level_kinds")
+            .Where(f => File.ReadLines(f).Any(line => line.Contains(" partial class ")))
+            .Select(f => Path.GetRelativePath(root, f));
+        Assert.Empty(partials);
+    }
 }
