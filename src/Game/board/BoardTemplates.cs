@@ -41,6 +41,7 @@ public static class BoardTemplates
             return go;
         });
         t.Register("prefabs/RIP", w => Effect(w, "RIP", go => EffectArt.AddRipMarker(go)));
+        t.Register("prefabs/RefusedPress", w => Effect(w, "RefusedPress", go => EffectArt.AddWaitRipple(go)));
         t.Register("prefabs/IconSwordEffect", w => Effect(w, "IconSwordEffect", go =>
         {
             // The flight grows the icon threefold; its art rides half size, so it ends a little over the king's height.

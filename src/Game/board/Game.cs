@@ -107,6 +107,7 @@ public sealed partial class Game : SingletonMono<Game>
         if (!IsCanTouch)
         {
             EndPlayThrough();
+            if (World.Input.GetPointerDown() && !World.Input.PointerOverUi) AnswerRefusedPress();
             return;
         }
         Kind.Pointer();
@@ -116,6 +117,18 @@ public sealed partial class Game : SingletonMono<Game>
             // The drag the step asked for has been let go: the words that went with it are done too.
             if (TutorialTakesPresses && tutorialManager is { } done && !done.isFinish && Kind.TutorialDoneByRelease) done.Show(0);
         }
+    }
+
+    /// <summary>
+    /// A press the board cannot take yet (a move, a fight, a rescue or an opening holds it) gets a visible answer where
+    /// it landed, so the player sees it was heard and that the game asks them to wait.
+    /// </summary>
+    private void AnswerRefusedPress()
+    {
+        if (TouchLock.Why is not (TouchReason.Moving or TouchReason.Fighting or TouchReason.Attacking or TouchReason.Opening or TouchReason.TutorialPrompt)) return;
+        if (World.MainCamera is not { } cam) return;
+        var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
+        World.Templates.Spawn("prefabs/RefusedPress", new Vector3(p.X, p.Y, p.Y - 6f));
     }
 
     /// <summary>Set from a press on a tutorial step's point until it is let go: the kind gets that press.</summary>

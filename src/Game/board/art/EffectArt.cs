@@ -111,6 +111,28 @@ public static class EffectArt
         [new(-0.15f, 0), new(0.15f, 0), .. ArtShapes.Arc(new(0, 0.28f), 0.15f, 0.14f, 0, 180, 10)]).Ol(0.03f);
     private static readonly Shape TombMound = Shape.Ellipse(new(0, 0.02f), 0.2f, 0.04f, Fill.Vertical(Palette.Grass.GroundTop, Palette.Grass.GroundTopDark)).Ol(0.02f);
 
+    /// <summary>
+    /// "RefusedPress": the answer to a press the board cannot take yet — a pale ring that spreads and fades with three
+    /// dots inside, the sign for "wait".
+    /// </summary>
+    public static TimedArt AddWaitRipple(GameObject go)
+    {
+        var art = Timed(go, 0.55f, false, true, (ctx, t) =>
+        {
+            float k = Math.Clamp(t / 0.55f, 0f, 1f), fade = 1f - k;
+            ctx.Ring(Vector2.Zero, 0.22f + 0.2f * k, 0.07f, ArtColors.Ink.WithAlpha(0.45f * fade));
+            ctx.Ring(Vector2.Zero, 0.22f + 0.2f * k, 0.04f, Color.White.WithAlpha(0.9f * fade));
+            for (int i = -1; i <= 1; i++)
+            {
+                var p = new Vector2(i * 0.1f, 0);
+                ctx.Circle(p, 0.04f, ArtColors.Ink.WithAlpha(0.8f * fade));
+                ctx.Circle(p, 0.028f, Color.White.WithAlpha(fade));
+            }
+        });
+        art.SortingOrder = BoardSorting.Labels;
+        return art;
+    }
+
     /// <summary>"IconSwordEffect": two crossed swords that pulse over a fight.</summary>
     public static TimedArt AddSwordIcon(GameObject go) => Timed(go, 0.8f, true, false, (ctx, t) =>
     {
