@@ -15,6 +15,34 @@ public sealed class RopeMarchTests
         return s.Party.heroAtGround!;
     }
 
+    // On an open board the first-found rule can send the party back and forth between two tiles for ever. A march
+    // never returns to a tile it left while the board stays as it was: there it stops, as with nothing in reach.
+    [Theory]
+    [InlineData("t00")]
+    [InlineData("t10")]
+    [InlineData("t20")]
+    public void A_march_never_walks_back_to_a_tile_it_left_and_so_ends(string start)
+    {
+        var hostage = "\"hostage\": { \"box\": { \"number\": 5, \"op\": \"Addition\" } }";
+        // The enemy the goal needs stands walled off in a fourth column, out of every march.
+        var s = RopeSession.Open(new RopeBoardText
+        {
+            Cols = 4, Rows = 3, Party = start, Occupants = { ["t12"] = hostage, ["t31"] = Enemy(1) },
+            Borders = { ("p30", "p31"), ("p31", "p32"), ("p32", "p33") },
+        }, settle: false);
+        var visits = new List<string> { s.Party.heroAtGround!.Name };
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            s.Host.StepFrames(1);
+            if (s.Party.heroAtGround is { } at && at.Name != visits[^1]) visits.Add(at.Name);
+        }
+        string walk = string.Join(" > ", visits);
+        Assert.True(visits.Count - 1 <= 2 * 12, $"the march took {visits.Count - 1} steps on twelve tiles: {walk}");
+        Assert.True(visits.Distinct().Count() == visits.Count, $"the march came back to a tile it had left: {walk}");
+        // It ended: the board is the player's again.
+        Assert.True(s.Game.IsCanTouch, "the march never ended");
+    }
+
     [Fact]
     public void The_party_takes_the_first_path_found_not_the_shortest()
     {

@@ -193,6 +193,19 @@ public sealed class RopeKind : LevelKind
     // Groups already sent this enemy step, so a second target never sends a group twice.
     private readonly HashSet<Node> enemyGroupsMoved = [];
 
+    // The tiles this march has left, and what stood where on the board when it left them; a change of the board
+    // (a fight won, a captive freed, an item taken, a group moved) opens them again.
+    private readonly HashSet<Node> marchLeft = [];
+    private string? marchBoard;
+
+    private string BoardSignature()
+    {
+        var s = new System.Text.StringBuilder();
+        foreach (var node in World.FindObjectsOfType<Node>())
+            if (HeroTargetOn(node) is { } target) s.Append(node.Name).Append('=').Append(target.Name).Append(';');
+        return s.ToString();
+    }
+
     // The tile the party is walking away from on a march step; the walk is over once the party stands elsewhere.
     private Node? marchFrom;
 
@@ -208,6 +221,9 @@ public sealed class RopeKind : LevelKind
     /// <summary>The march after a level start or a rope move: the party steps, and a moment later the enemies.</summary>
     public IEnumerator StartGameCB()
     {
+        // A new march: the tiles left by the last one may be walked again.
+        marchLeft.Clear();
+        marchBoard = null;
         yield return new WaitForSeconds(0.2f);
         HeroTransformAfterChangeRope();
         yield return new WaitForSeconds(0.2f);
@@ -245,11 +261,21 @@ public sealed class RopeKind : LevelKind
             if (paths.Count == 0 || paths[0].Count < 2) continue;
             if (best is null || paths[0].Count < best.Count) (best, bestTarget) = (paths[0], target);
         }
+        // The first-found rule can lead back and forth between two tiles for ever on an open board: a march never
+        // returns to a tile it left while the board is as it was, and stops there as with nothing in reach.
+        var board = BoardSignature();
+        if (board != marchBoard)
+        {
+            marchLeft.Clear();
+            marchBoard = board;
+        }
+        if (best is not null && marchLeft.Contains(best[1].GetComponent<Node>()!)) best = null;
         if (best is null)
         {
             if (Level.tutorialManager is { IsAlive: true } shown) shown.Show(0);
             return;
         }
+        if (party.heroAtGround is { } leaving) marchLeft.Add(leaving);
         if (Level.tutorialManager is { IsAlive: true } tm) tm.hideHand();
         pathFinder.WriteArrivals(best, bestTarget);
         var next = best[1];
