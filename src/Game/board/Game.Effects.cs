@@ -40,6 +40,7 @@ public sealed partial class Game
         var party = World.FindObjectOfType<HeroManager>();
         if (party?.heroAtGround is { } node && node.paths.Count == 0 && !IsWin())
             GameCanvas.I.ShowNoMoveLeft();
+        CheckHopeless();
     }
 
     /// <summary>The number badges shown near a node, as boxes about its centre: an arrow keeps clear of them.</summary>

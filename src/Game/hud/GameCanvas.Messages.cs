@@ -26,6 +26,13 @@ public sealed partial class GameCanvas
         ShowMessage(NoMoveLeftText);
     }
 
+    /// <summary>Tells the player the level can no longer be won (any kind).</summary>
+    public void ShowHopeless()
+    {
+        isShowMessage = false;
+        ShowMessage(Game.HopelessText);
+    }
+
     private void ShowMessage(string text)
     {
         isShowMessage = true;

@@ -66,7 +66,9 @@ public class SolverTests
         Assert.Same(caller, Hedgefire.Engine.World.CurrentOrNull);
         Assert.Equal("strong", e.Level);
         Assert.Empty(e.HopelessFirstMoves!);
-        Assert.Equal(0L, e.Losses);
+        // With this party no fight is lost; a board left where it cannot be won ends as lost at once, so none hangs.
+        Assert.Equal(e.Sequences, e.Wins + e.Losses);
+        Assert.Equal(0L, e.DeadEnds);
         var refused = Assert.Throws<LevelFormatException>(() => MoveExplorer.Explore(level with { Party = level.Party with { Node = "nowhere" } }, "lost"));
         Assert.Contains("nowhere", refused.Message);
     }
