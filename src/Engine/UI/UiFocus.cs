@@ -191,13 +191,27 @@ public sealed class UiFocus
         return any;
     }
 
+    /// <summary>Three breaths of the ring (each 2π/5 s), ending where they began.</summary>
+    public const float BreathSeconds = 3f * 2f * MathF.PI / 5f;
+    private Button? breathing;
+    private double breathFrom;
+
     /// <summary>Draws the ring over everything: a warm double band around the focused button, breathing gently.</summary>
     internal void Draw(DrawContext ctx)
     {
-        if (!Visible || Focused is not { IsAlive: true } b || !b.IsActiveAndEnabled || b.GetComponent<RectTransform>() is not { } rt) return;
+        if (!Visible || Focused is not { IsAlive: true } b || !b.IsActiveAndEnabled || b.GetComponent<RectTransform>() is not { } rt)
+        {
+            breathing = null;
+            return;
+        }
         var r = rt.ScreenRect;
         float scale = Math.Max(1, world.Screen.Height) / 960f;
-        float pulse = 0.5f + 0.5f * MathF.Sin((float)world.Time.UnscaledTime * 5f);
+        // A few breaths each time it lands on a button, then it holds (where it began): a screen left alone, a paused
+        // level with its RESUME in focus, stands still and is not drawn again.
+        double now = world.Time.UnscaledTime;
+        if (!ReferenceEquals(b, breathing)) { breathing = b; breathFrom = now; }
+        float t = (float)(now - breathFrom);
+        float pulse = t < BreathSeconds ? 0.5f + 0.5f * MathF.Sin(t * 5f) : 0.5f;
         float pad = (6f + 2f * pulse) * scale;
         float radius = MathF.Min(r.Width, r.Height) * 0.3f + pad;
         ctx.BeginObject(b.GameObject, Matrix3x2.Identity, Color.White);

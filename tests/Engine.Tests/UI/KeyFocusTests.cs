@@ -100,6 +100,32 @@ public class KeyFocusTests
         Assert.Equal("bottom", Focused(ui));
     }
 
+    /// <summary>The ring breathes when it lands on a button and then holds, so a screen left alone stands still.</summary>
+    [Fact]
+    public void The_ring_breathes_after_it_moves_and_then_holds_still()
+    {
+        var (ui, buttons, _) = Screen();
+        ui.World.Ui.Focus.Focus(buttons[2]);
+        Rect Ring()
+        {
+            ui.Host.StepFrames(1);
+            return ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midLeft" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds;
+        }
+        var early = Enumerable.Range(0, 20).Select(_ => Ring()).ToList();
+        Assert.True(early.Distinct().Count() > 5, "the ring does not breathe after it lands");
+        ui.Host.StepFrames((int)(UiFocus.BreathSeconds * 60) + 1);
+        var late = Enumerable.Range(0, 60).Select(_ => Ring()).ToList();
+        Assert.Single(late.Distinct());
+
+        // Moved on, it breathes again.
+        ui.Host.KeyTap(Key.Right);
+        Assert.Equal("midRight", Focused(ui));
+        ui.Host.StepFrames(10);
+        var moved = ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds;
+        ui.Host.StepFrames(5);
+        Assert.NotEqual(moved, ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds);
+    }
+
     [Fact]
     public void A_mouse_move_hides_the_ring_and_the_next_key_shows_it_again_where_it_was()
     {
