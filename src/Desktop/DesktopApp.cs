@@ -208,6 +208,7 @@ public sealed class DesktopApp : IDisposable
         var w = world!;
         var still = screen!;
         bool focused = true, minimised = false;
+        input.ListenForPresses();
         int wanted = w.Screen.TargetFrameRate, fps = Paced(wanted);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double frameStart = 0, lastDrawn = 0;
@@ -349,6 +350,7 @@ public sealed class DesktopApp : IDisposable
         renderer?.Dispose();
         renderer = null;
         font.Dispose();
+        input.Dispose();
         if (windowOpen) { Raylib.CloseWindow(); windowOpen = false; }
     }
 }

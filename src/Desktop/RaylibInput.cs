@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Hedgefire.Desktop;
 
 /// <summary>Reads the mouse and keyboard for one frame, in game-view pixels.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     // Editing and moving keys repeat while held, as they do in any text field.
     private static readonly (KeyboardKey Raylib, Key Engine, bool Repeats)[] Keys =
@@ -45,6 +45,8 @@ public sealed class RaylibInput
     private readonly InputFrame frame = new();
     private readonly IKeyboard keyboard;
     private readonly IGamepad gamepad;
+    private readonly ClickLatch clicks = new();
+    private X11PointerButtons? presses;
 
     public RaylibInput(IKeyboard? keyboard = null, IGamepad? gamepad = null)
     {
@@ -52,11 +54,18 @@ public sealed class RaylibInput
         this.gamepad = gamepad ?? new RaylibGamepad();
     }
 
+    /// <summary>Starts counting the button's presses as the X server sends them; called once the window is open.</summary>
+    public void ListenForPresses() => presses ??= X11PointerButtons.Open();
+
     /// <summary>This frame's pointer, keys and typed characters; the world empties the frame when it applies it.</summary>
     public InputFrame Read(LetterboxView view)
     {
         frame.PointerPosition = WindowLetterbox.WindowToView(Raylib.GetMousePosition(), view);
-        frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // The state alone misses a click that began and ended between two frames; the counted presses catch it.
+        // Only presses while the pointer is over the window are the game's (the count sees every window's).
+        int counted = presses?.Take().Presses ?? 0;
+        if (!Raylib.IsCursorOnScreen()) counted = 0;
+        frame.PointerHeld = clicks.Next(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), counted);
         ReadKeys(frame);
         ReadPad(frame);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -100,6 +109,13 @@ public sealed class RaylibInput
     private static void Add(InputFrame into, Key key)
     {
         if (!into.KeysPressed.Contains(key)) into.KeysPressed.Add(key);
+    }
+
+    /// <summary>Closes the connection the presses are counted on.</summary>
+    public void Dispose()
+    {
+        presses?.Dispose();
+        presses = null;
     }
 
     /// <summary>An input frame with nothing pressed, for runs that must not depend on where the mouse is.</summary>

@@ -62,9 +62,12 @@ public static class GameContent
     }
 }
 
-/// <summary>Authored content that cannot be used: the message names the file, the place and the problem.</summary>
-public class ContentException(string path, string problem) : Exception($"{path}: {problem}")
+/// <summary>
+/// Authored content that cannot be used: the message names the file, the place and the problem. Text from the file
+/// that the problem repeats (an id, a name, a tutorial line) is made printable: escaped and, when long, shortened.
+/// </summary>
+public class ContentException(string path, string problem) : Exception($"{PrintableText.Escape(path)}: {PrintableText.Clean(problem)}")
 {
     public string Path { get; } = path;
-    public string Problem { get; } = problem;
+    public string Problem { get; } = PrintableText.Clean(problem);
 }

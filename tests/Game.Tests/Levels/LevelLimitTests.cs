@@ -69,6 +69,19 @@ public class LevelLimitTests
         Assert.True(check.Won, check.Line);
     }
 
+    [Theory]
+    [InlineData("\\u001b]0;owned\\u0007\\u001b[2J", "\\x1B]0;owned\\x07\\x1B[2J")] // set the title, clear the screen
+    [InlineData("nul\\u0000and\\u202ereversed", "nul\\x00and\\u202Ereversed")]
+    public void Text_from_the_file_in_a_refusal_is_escaped_and_a_long_one_shortened(string written, string shown)
+    {
+        var id = written + new string('x', 900);
+        var e = Assert.Throws<LevelFormatException>(() => LevelReader.Parse(FileName, Level(paths: "{'a':'a','b':'" + id + "'}")));
+        Assert.DoesNotContain(e.Message, c => char.IsControl(c) || c is '\u202E');
+        Assert.Contains(shown, e.Message);
+        Assert.Contains("characters)", e.Detail); // the 900-character id is cut, its length said
+        Assert.True(e.Message.Length < 400, e.Message);
+    }
+
     [Fact]
     public void A_50_megabyte_file_of_950000_nodes_is_refused_for_its_size_before_it_is_parsed()
     {

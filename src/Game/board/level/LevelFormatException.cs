@@ -8,7 +8,7 @@ public sealed class LevelFormatException(string file, string place, string probl
     : ContentException(file, place.Length == 0 ? problem : $"{place}: {problem}")
 {
     /// <summary>Where in the file, e.g. <c>paths[5].b</c>; empty when the problem is the whole file.</summary>
-    public string Place { get; } = place;
-    /// <summary>The problem alone, without file and place.</summary>
-    public string Detail { get; } = problem;
+    public string Place { get; } = PrintableText.Clean(place);
+    /// <summary>The problem alone, without file and place, made printable.</summary>
+    public string Detail { get; } = PrintableText.Clean(problem);
 }
