@@ -47,6 +47,18 @@ public sealed class LevelCheckCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_file_naming_its_kind_twice_is_refused_under_no_kind()
+    {
+        var text = Shipped("Level12");
+        var twice = Write("twice.json", "{ \"typeGame\": \"type_5\"," + text.TrimStart()[1..]);
+        var output = new StringWriter();
+        Assert.Equal(1, LevelCheckCommand.Run([twice], output));
+        var line = output.ToString().Split('\n')[0];
+        Assert.StartsWith($"{twice}  unknown kind  {twice}: ", line);
+        Assert.Contains("typeGame", line);
+    }
+
+    [Fact]
     public void A_name_with_control_characters_is_printed_escaped()
     {
         var path = Write("bad\u001b[31mname.json", "{}");

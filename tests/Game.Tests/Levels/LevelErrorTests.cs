@@ -64,6 +64,8 @@ public class LevelErrorTests
         { Level(more: "'typeGame':'type_Arena',", hint: ""), "arena", "an arena stage (typeGame type_Arena) needs these settings, but they are missing" },
         { Level(hint: ""), "hint", "the level has no hint path; every level carries its solution" },
         { Level(more: "'tutorial':{'steps':[{'kind':'Tap','at':'q'}]},"), "tutorial.steps[0].at", "unknown place \"q\": no node, cell or rope column has this id" },
+        { Level(more: "'typeGame':'type_5',", nodes: A + "," + Node("b", 1, "'enemies':[{'box':{'number':3},'follow':{'timeWaitting':4,'speedFollow':1.5}},{}]")),
+            "nodes[1].enemies[0].follow", "the chaser stands alone on its node, but node \"b\" holds 2 enemies" },
     };
 
     [Theory]

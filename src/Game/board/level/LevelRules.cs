@@ -218,6 +218,8 @@ internal sealed class LevelRules
                 var place = $"nodes[{i}].enemies[{k}].follow";
                 if (!Is(TypeGame.type_5)) throw Fail(place, $"only a chase level (typeGame type_5) has a chaser, and this level is {level.TypeGame}");
                 if (first is not null) throw Fail(place, $"a chase level has one chaser, and {first} is already one");
+                if (level.Nodes[i].Enemies.Count > 1)
+                    throw Fail(place, $"the chaser stands alone on its node, but node \"{level.Nodes[i].Id}\" holds {level.Nodes[i].Enemies.Count} enemies");
                 first = place;
             }
         if (Is(TypeGame.type_5) && first is null) throw Fail("nodes", "a chase level needs one enemy that follows the party (follow)");

@@ -104,6 +104,8 @@ public static class LevelChecker
         {
             using var doc = System.Text.Json.JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) return null;
+            // A kind given twice says no one kind: the reader refuses the file, and no label may pick one of the two.
+            if (doc.RootElement.EnumerateObject().Count(p => p.NameEquals("typeGame")) > 1) return null;
             if (!doc.RootElement.TryGetProperty("typeGame", out var kind)) return TypeGame.type_1;
             return kind.ValueKind == System.Text.Json.JsonValueKind.String && Enum.TryParse<TypeGame>(kind.GetString(), out var k)
                    && Enum.IsDefined(k) && !int.TryParse(kind.GetString(), out _) ? k : null;
