@@ -36,6 +36,12 @@ public class FullDiskPlayTests
         Assert.False(disk.HasKey("l_c"));
         Assert.True(notice.IsShown);
         Assert.Contains(host.DrawnTexts, t => t.StartsWith("Progress can't be saved", StringComparison.Ordinal));
+        // The banner leaves the heading of the win readable.
+        host.StepFrames(1);
+        var strip = w.FindObjectsOfType<RectTransform>().Single(r => r.Name == "Strip" && r.GameObject.ActiveInHierarchy).ScreenRect;
+        var heading = w.FindObjectsOfType<RectTransform>().Single(r => r.Name == "CompleteText").ScreenRect;
+        bool overlap = strip.X < heading.XMax && heading.X < strip.XMax && strip.Y < heading.YMax && heading.Y < strip.YMax;
+        Assert.False(overlap, $"the banner {strip} covers LEVEL COMPLETE! at {heading}");
         Assert.Single(host.Log.Lines, l => l.Message.Contains("retrying each second", StringComparison.Ordinal));
 
         // Still full for a while: the banner stays, nothing is written twice or lost.
