@@ -216,8 +216,25 @@ public sealed class DesktopApp : IDisposable
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         log.Info($"window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, paced at {fps} frames a second");
-        while (!Raylib.WindowShouldClose() && !w.QuitRequested && !stopSignalled)
+        var guard = new QuitGuard();
+        while (!stopSignalled)
         {
+            bool closeAsked = Raylib.WindowShouldClose() || w.QuitRequested;
+            // Closing with progress the disk still refuses: the player hears what would be lost first, the game goes
+            // on trying to save, and a second request (or everything saved) closes it.
+            if (closeAsked || guard.Warned)
+            {
+                bool unsaved = w.Store.HasPendingWrites && !(closeAsked && w.Store.Flush());
+                var decided = guard.Next(closeAsked, unsaved);
+                if (decided == QuitGuard.Step.Quit) break;
+                if (decided == QuitGuard.Step.Warn)
+                {
+                    w.CancelQuit();
+                    w.MakeCurrent();
+                    w.FindObjectOfType<Fendrake.SaveNotice>()?.WarnBeforeQuit(w.Store.PendingCount);
+                    log.Warn($"closing held back: {w.Store.PendingCount} progress value(s) not saved yet (the disk is full); the player was told");
+                }
+            }
             bool nowFocused = Raylib.IsWindowFocused(), nowMinimised = Raylib.IsWindowMinimized();
             if (nowFocused != focused)
             {

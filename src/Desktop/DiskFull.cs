@@ -19,6 +19,18 @@ public static class DiskFull
         return false;
     }
 
+    /// <summary>
+    /// True when the disk holding <paramref name="directory"/> has (next to) no space left. SQLite reports a full disk
+    /// met while opening an existing store as a plain I/O error, so the disk itself is asked.
+    /// </summary>
+    public static bool NoSpaceAt(string directory)
+    {
+        try { return new DriveInfo(Path.GetFullPath(directory)).AvailableFreeSpace < LowSpace; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
+    }
+
+    private const long LowSpace = 64 * 1024;
+
     /// <summary>The one line said when the game cannot start for want of space.</summary>
     public static string Message(string dataDirectory) =>
         $"{Fendrake.GameInfo.Title} cannot start: the disk holding {dataDirectory} is full; free some space and start it again";

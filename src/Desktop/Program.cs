@@ -130,7 +130,9 @@ public static class Program
         }
         catch (Exception e) when (e is DesktopException or Store.StoreException)
         {
-            log.Write(Engine.LogLevel.Error, DiskFull.Caused(e) ? DiskFull.Message(dataDir) : e.Message);
+            // Only the store's failures are about the data disk; a screenshot that cannot be written says where it went.
+            bool full = e is Store.StoreException && (DiskFull.Caused(e) || DiskFull.NoSpaceAt(dataDir));
+            log.Write(Engine.LogLevel.Error, full ? DiskFull.Message(dataDir) : e.Message);
             return 1;
         }
         catch (Exception e)

@@ -46,6 +46,18 @@ internal static class StoreFile
             }
             if (damage is null)
             {
+                // SQLite opens a file it may not write read-only without a word, and every save would then fail as if
+                // the disk were full: find out now, and say what is true.
+                try
+                {
+                    Scalar(connection, "BEGIN IMMEDIATE");
+                    Scalar(connection, "ROLLBACK");
+                }
+                catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteReadOnly)
+                {
+                    connection.Dispose();
+                    throw new StoreException(ReadOnlyMessage(path), e);
+                }
                 var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
                 if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                     log.Warn($"progress store {path} cannot use a write-ahead log here (journal mode is {mode}); continuing without");
@@ -62,6 +74,7 @@ internal static class StoreFile
         catch (SqliteException e)
         {
             connection.Dispose();
+            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e);
             throw Unreachable(path, e);
         }
         if (damage is null) return connection;
@@ -117,6 +130,8 @@ internal static class StoreFile
         }
         catch (SqliteException e)
         {
+            // A write-ahead log that cannot be opened beside a file that cannot be written: the file system is read-only.
+            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e);
             throw Unreachable(path, e);
         }
     }
@@ -166,6 +181,26 @@ internal static class StoreFile
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
+
+    /// <summary>True when the file is there but cannot be opened for writing (its mode, or a read-only file system).</summary>
+    private static bool CannotWrite(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException) { return true; }
+        catch (IOException e) when ((e.HResult & 0xFFFF) == ReadOnlyFileSystem) { return true; }
+        catch (IOException) { return false; }
+    }
+
+    private const int ReadOnlyFileSystem = 30;
+
+    /// <summary>The one line said when the progress file cannot be written at all.</summary>
+    public static string ReadOnlyMessage(string path) =>
+        $"the progress store {path} is read-only, so nothing you do could be kept; make it writable (or use another --data-dir) and start the game again";
 
     /// <summary>SQLite's own words, without the "SQLite Error 11:" around them.</summary>
     internal static string Describe(SqliteException e)

@@ -520,6 +520,9 @@ public sealed class World
     /// <summary>Asks the host to end the game; components hear OnApplicationQuit when it does.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Withdraws a request to quit the host has held back (to tell the player something first).</summary>
+    public void CancelQuit() => QuitRequested = false;
+
     public void NotifyQuit()
     {
         MakeCurrent();

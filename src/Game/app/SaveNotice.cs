@@ -13,6 +13,9 @@ public sealed class SaveNotice : Component
     public const string Message = "Progress can't be saved: the disk is full. It will be saved as soon as there is space.";
 
     public GameObject? banner;
+    /// <summary>The warning shown when the player closes the game while values still wait.</summary>
+    public GameObject? quitWarning;
+    public Text? quitWarningText;
     /// <summary>The banner's strip, placed per screen.</summary>
     public RectTransform? strip;
 
@@ -42,15 +45,43 @@ public sealed class SaveNotice : Component
         text.BestFit = true;
         text.MinFontSize = 26;
         text.Outline = Palette.Ink;
+        var warning = Ui.CreatePanel(canvas, "QuitWarning", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Color(0.16f, 0.1f, 0.14f, 0.95f), cornerRadius: 36);
+        warning.SizeDelta = new Vector2(-80, 560);
+        var warningImage = warning.GetComponent<Image>()!;
+        warningImage.OutlineColor = Palette.Ink;
+        warningImage.OutlineWidth = 6;
+        var warningText = Ui.CreateText(warning, "Message", "", 50, color: Color.White);
+        warningText.RectTransform!.Stretch(50, 40, 50, 40);
+        warningText.BestFit = true;
+        warningText.MinFontSize = 26;
+        warningText.Outline = Palette.Ink;
+        warning.GameObject.SetActive(false);
         canvas.GameObject.SetActive(false);
         var watcher = world.CreateObject("SaveNotice", parent);
-        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip });
+        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip, quitWarning = warning.GameObject, quitWarningText = warningText });
     }
+
+    /// <summary>What the player is told on closing with <paramref name="unsaved"/> values still waiting.</summary>
+    public static string QuitWarningText(int unsaved) =>
+        $"{unsaved} change{(unsaved == 1 ? "" : "s")} to your progress {(unsaved == 1 ? "is" : "are")} not saved yet: the disk is full.\n" +
+        "Free some space and stay: the game keeps trying, and closes by itself once everything is saved.\n" +
+        "Close it again to quit now and lose them.";
+
+    /// <summary>Shows the warning over the game; it goes once nothing waits any more.</summary>
+    public void WarnBeforeQuit(int unsaved)
+    {
+        if (quitWarningText is not null) quitWarningText.Content = QuitWarningText(unsaved);
+        quitWarning?.SetActive(true);
+    }
+
+    /// <summary>Whether the warning is up.</summary>
+    public bool WarningShown => quitWarning is { ActiveInHierarchy: true };
 
     protected override void Update()
     {
         bool show = World.Store.HasPendingWrites;
         if (banner is not null && banner.ActiveSelf != show) banner.SetActive(show);
+        if (!show && quitWarning is { ActiveSelf: true }) quitWarning.SetActive(false);
         if (show && strip is not null)
         {
             var place = World.Scenes.IsLoaded(ResultScenes.WinScene) ? WinPlace : TopPlace;

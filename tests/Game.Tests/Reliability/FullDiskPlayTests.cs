@@ -59,4 +59,32 @@ public class FullDiskPlayTests
         Assert.Equal(30, SaveLoadGame.I.getGold());
         Assert.Single(disk.Landed, l => l.StartsWith("g_o_l_d=", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Closing_with_unsaved_values_shows_what_would_be_lost_until_space_returns()
+    {
+        var disk = new FullDiskStore();
+        var host = TestGame.Started(store: disk);
+        var notice = host.Find<SaveNotice>()!;
+        disk.Full = true;
+        host.World.Store.SetInt("g_o_l_d", 30);
+        host.World.Store.SetInt("l_c", 1);
+        host.StepFrames(2);
+
+        notice.WarnBeforeQuit(host.World.Store.PendingCount);
+        host.StepFrames(2);
+        Assert.True(notice.WarningShown);
+        var shown = string.Join(" ", host.DrawnTexts);
+        Assert.Contains("2 changes to your", shown);
+        Assert.Contains("lose them.", shown);
+        Assert.Equal(SaveNotice.QuitWarningText(2), notice.quitWarningText!.Content);
+
+        // Still trying while the message is up: once space returns, everything lands and the message goes.
+        host.StepSeconds(2);
+        Assert.True(notice.WarningShown);
+        disk.Full = false;
+        host.StepSeconds(1.1f);
+        Assert.False(notice.WarningShown);
+        Assert.Equal((30, 1), (disk.GetInt("g_o_l_d"), disk.GetInt("l_c")));
+    }
 }

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Hedgefire.Desktop.Store;
+using Hedgefire.Engine;
+
+namespace Hedgefire.Desktop.Tests.Window;
+
+/// <summary>Each reason the progress cannot be kept at start gets its own true line: a full disk, a read-only store, a screenshot that cannot be written.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class StoreStartTests(DisplayFixture display) : IDisposable
+{
+    private readonly string tmp = Directory.CreateTempSubdirectory("hedgefire-start-").FullName;
+
+    public void Dispose() => Directory.Delete(tmp, recursive: true);
+
+    [Fact]
+    public void A_full_disk_under_an_existing_store_is_named_as_a_full_disk()
+    {
+        if (!Environment.IsPrivilegedProcess) return;
+        var disk = Directory.CreateDirectory(Path.Combine(tmp, "disk")).FullName;
+        if (Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", disk) != 0) return;
+        try
+        {
+            var data = Path.Combine(disk, "data");
+            using (var store = SqliteStore.Open(data, new MemoryLog())) store.SetInt("g_o_l_d", 30);
+            Fill(Path.Combine(disk, "filler"));
+            var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "5", "--data-dir", data], display.GameEnvironment());
+            Assert.True(run.ExitCode == 1, run.ToString());
+            Assert.EndsWith($" ERROR Hedgefire cannot start: the disk holding {data} is full; free some space and start it again", Assert.Single(run.StderrLines));
+        }
+        finally { Run("umount", "-l", disk); }
+    }
+
+    [Fact]
+    public void A_read_only_store_is_named_as_read_only_not_as_a_full_disk()
+    {
+        if (!Environment.IsPrivilegedProcess) return;
+        var disk = Directory.CreateDirectory(Path.Combine(tmp, "ro")).FullName;
+        if (Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk) != 0) return;
+        try
+        {
+            var data = Path.Combine(disk, "data");
+            using (var store = SqliteStore.Open(data, new MemoryLog())) store.SetInt("g_o_l_d", 30);
+            Assert.Equal(0, Run("mount", "-o", "remount,ro", disk));
+            // Room elsewhere for the log and the lock would be needed; the store's own check comes first and says why.
+            var error = Assert.Throws<StoreException>(() => SqliteStore.Open(data, new MemoryLog()));
+            Assert.Equal(StoreFile.ReadOnlyMessage(Path.Combine(data, SqliteStore.FileName)), error.Message);
+            Assert.DoesNotContain("full", error.Message);
+        }
+        finally { Run("umount", "-l", disk); }
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_names_the_screenshot_not_the_data_disk()
+    {
+        var data = Path.Combine(tmp, "data");
+        var run = GameProcess.Run(["--scene", "Showcase", "--screenshot", "/dev/full", "--frames", "3", "--data-dir", data], display.GameEnvironment());
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var line = Assert.Single(run.StderrLines, l => l.Contains(" ERROR ", StringComparison.Ordinal));
+        Assert.Contains("cannot write the screenshot /dev/full", line);
+        Assert.DoesNotContain("disk holding", line);
+    }
+
+    private static void Fill(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        var block = new byte[4096];
+        try { while (true) { file.Write(block); file.Flush(); } }
+        catch (IOException) { }
+    }
+
+    private static int Run(string program, params string[] args)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(psi)!;
+            p.WaitForExit();
+            return p.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception) { return -1; }
+    }
+}
