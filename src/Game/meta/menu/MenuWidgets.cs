@@ -42,7 +42,8 @@ public static class MenuWidgets
         image.OutlineWidth = 8;
         var pic = Ui.CreateImage(button, "Icon", new Vector2(size * 0.6f), Color.White, icon);
         pic.RaycastTarget = false;
-        if (caption.Length > 0) Label(button, "Caption", caption, 38, new Vector2(size + 30, 52), new Vector2(0, -size / 2f - 34));
+        // Narrower than the row's spacing, so captions grown to a larger text size never meet.
+        if (caption.Length > 0) Label(button, "Caption", caption, 38, new Vector2(size + 14, 52), new Vector2(0, -size / 2f - 34));
         return button;
     }
 
