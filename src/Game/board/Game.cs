@@ -115,7 +115,12 @@ public sealed partial class Game : SingletonMono<Game>
         {
             EndPlayThrough();
             // The drag the step asked for has been let go: the words that went with it are done too.
-            if (TutorialTakesPresses && tutorialManager is { } done && !done.isFinish && Kind.TutorialDoneByRelease) done.Show(0);
+            // (The attack holds the board, so the usual next-step call would wait: the walkthrough ends here.)
+            if (TutorialTakesPresses && tutorialManager is { } done && !done.isFinish && Kind.TutorialDoneByRelease)
+            {
+                done.Hide();
+                done.FinishTutorial();
+            }
         }
     }
 

@@ -57,6 +57,9 @@ public sealed class TutorialTargetTests
                 Assert.True(army.cellGameMode3List.Count >= 2, $"{scene}: the drag the step asks for drew no line");
             host.Release();
             host.StepFrames(2);
+            // Let go into the army's attack, the walkthrough is over: its last words do not stay over the fight.
+            if (play.Game.GetComponent<ArmyKind>() is { IsAttackingMode3: true })
+                Assert.True(tutorial.isFinish && !tutorial.isShowwing, $"{scene}: the tutorial stays up through the attack");
         }
         else
         {
