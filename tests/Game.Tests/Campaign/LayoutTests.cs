@@ -6,7 +6,8 @@ public class LayoutTests
 {
     /// <summary>
     /// A level's layout, independent of where the board sits: its tiles, the walkways between them, a grid's walls,
-    /// an army's cells and a rope board's posts, each placed relative to the board's lowest, leftmost corner.
+    /// an army's cells and a rope board's posts, each placed relative to the board's lowest, leftmost corner, and an
+    /// arena stage's groups in fighting order.
     /// </summary>
     public static string Layout(LevelFile level)
     {
@@ -23,17 +24,22 @@ public class LayoutTests
             .. level.Grid?.Walls.Select(w => $"wall {At(w.Position)} {w.BorderLeftWall}{w.BorderRightWall}{w.BorderBotWall}{w.BorderTopWall}{w.PlusWall}") ?? [],
             .. level.Army?.Cells.Select(c => $"cell {At(c.Position)} {c.Empty}") ?? [],
             .. level.Rope?.Columns.Select(c => "post " + At(c.Position)) ?? [],
+            // Every arena group fights on the same spot: a stage's layout is its line-up.
+            .. level.TypeGame == TypeGame.type_Arena
+                ? level.Nodes.Where(n => n.Enemies.Count > 0).Select(n =>
+                    $"group {n.ModeArenaIndex}: {string.Join(" ", n.Enemies.Select(e => $"{e.Box?.Number}{(e.IsArcher ? "A" : "")}{(e.IsBoss ? "B" : "")}"))}")
+                : [],
         ];
         return string.Join("; ", parts.Order(StringComparer.Ordinal));
     }
 
     [Fact]
-    public void No_two_main_track_levels_share_a_layout()
+    public void No_two_levels_of_any_track_share_a_layout()
     {
-        var shared = CampaignLevels.MainTrack
-            .GroupBy(l => Layout(LevelReader.Load(l.Scene)))
+        var shared = CampaignLevels.All
+            .GroupBy(scene => Layout(LevelReader.Load(scene)))
             .Where(g => g.Count() > 1)
-            .Select(g => string.Join(", ", g.Select(l => l.Scene)))
+            .Select(g => string.Join(", ", g))
             .ToList();
         Assert.True(shared.Count == 0, "levels on the same layout: " + string.Join("; ", shared));
     }
