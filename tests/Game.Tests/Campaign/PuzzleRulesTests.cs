@@ -25,8 +25,8 @@ public class PuzzleRulesTests
         ("Level21", Rule.Third), ("Level22", Rule.Third), ("Level26", Rule.Third), ("Level31", Rule.Third),
         // Always taking the most power wins.
         ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level16", Rule.Greedy), ("Level26", Rule.Greedy),
-        // The first rope level and the first dungeon stage: every first drag can still win.
-        ("Level15", Rule.FirstRopeLoses), ("Dungeon1", Rule.FirstRopeLoses),
+        // The first dungeon stage: every first drag can still win.
+        ("Dungeon1", Rule.FirstRopeLoses),
         // Rope levels won in too few drags, or whose first drags mostly still win.
         ("Level24", Rule.RopeShortest), ("Dungeon2", Rule.RopeShortest), ("Dungeon2", Rule.HalfWin),
         ("Dungeon3", Rule.RopeShortest), ("Dungeon4", Rule.RopeShortest),
