@@ -415,10 +415,13 @@ public class LevelEditorTests
         Assert.All(d.Editor.Proof.FirstMoves, m => Assert.Contains(">", m));
         Assert.Equal(d.Level.Rope!.Solution.Count, d.Editor.Proof.ShortestWin!.Count);
 
-        // A rope whose post is gone no longer reads: Prove says why instead of exploring.
-        d.Editor.Select("p21");
-        d.Host.StepFrames(1);
-        d.Key(Key.Delete);
+        // With the posts of both its ropes gone the level no longer reads: Prove says why instead of exploring.
+        foreach (var post in new[] { "p21", "p00" })
+        {
+            d.Editor.Select(post);
+            d.Host.StepFrames(1);
+            d.Key(Key.Delete);
+        }
         d.Press("Command Prove");
         Assert.Null(d.Editor.Proving);
         Assert.StartsWith("Mend the level first: ", d.Widget("ProveStatus").GetComponent<Text>()!.Content);
