@@ -219,7 +219,8 @@ public sealed class DesktopApp : IDisposable
         var guard = new QuitGuard();
         while (!stopSignalled)
         {
-            bool closeAsked = Raylib.WindowShouldClose() || w.QuitRequested;
+            // The window's close asks the editor first: unsaved work gets its prompt, and the editor quits once answered.
+            bool closeAsked = (Raylib.WindowShouldClose() && !LevelEditorScenes.HoldsClose(w)) || w.QuitRequested;
             // Closing with progress the disk still refuses: the player hears what would be lost first, the game goes
             // on trying to save, and a second request (or everything saved) closes it.
             if (closeAsked || guard.Warned)

@@ -18,7 +18,12 @@ public sealed class EditorModal : Component
     public void Ask(string text, string? fieldText, params (string Label, Color Color, Func<string, bool> Then)[] choices)
     {
         GameObject.SetActive(true);
-        if (question is not null) question.Content = text;
+        if (question is not null)
+        {
+            question.Content = text;
+            // Without a field the question sits in the middle of the box, over its answers.
+            question.RectTransform!.AnchoredPosition = new Vector2(0, fieldText is null ? 60 : 150);
+        }
         if (field is not null)
         {
             field.GameObject.SetActive(fieldText is not null);

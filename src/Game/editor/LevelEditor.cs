@@ -256,6 +256,18 @@ public sealed partial class LevelEditor : Component
         return true;
     }));
 
+    /// <summary>
+    /// The window is closing: with unsaved work, asks (once; a second close while it asks is held too) and quits
+    /// after Save or Discard; true while the question holds the window open.
+    /// </summary>
+    public bool AskBeforeQuitting()
+    {
+        if (!Document.IsDirty || modal is null) return false;
+        if (modal.IsOpen) return true;
+        Guard(() => World.RequestQuit());
+        return true;
+    }
+
     /// <summary>Leaves the editor for the menu, after the prompt when there is unsaved work.</summary>
     public void Leave() => Guard(() => GameManager.instance?.ReturnToMenu());
 

@@ -24,4 +24,14 @@ public static class LevelEditorScenes
         }
         return session.Open(name);
     }
+
+    /// <summary>
+    /// Asked when the window is being closed: true holds it open while the editor asks about unsaved work (its answer
+    /// then quits, or not); false lets it close (no editor open, or nothing unsaved).
+    /// </summary>
+    public static bool HoldsClose(World world)
+    {
+        world.MakeCurrent();
+        return world.FindObjectOfType<LevelEditor>() is { } editor && editor.AskBeforeQuitting();
+    }
 }

@@ -339,7 +339,7 @@ public static class LevelEditorView
         rows.Next();
         rows.Text("Id", "Id", id, v => { if (!e.Edit(l => LevelEdits.RenameNode(l, id, v))) e.Say($"'{v}' is empty or taken", problem: true); else e.Select(v.Trim()); });
         rows.Number("Crossings", "Crossings", node.TravelThrough, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { TravelThrough = v })), labelWidth: 170, width: 110);
-        rows.Toggle("Overlay", "Breaks", node.Overlay, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Overlay = !n.Overlay })), 150);
+        rows.Toggle("Overlay", "Breaks", node.Overlay, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Overlay = !n.Overlay })), 170);
         rows.Toggle("Flag", "Flag", node.Flag, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { Flag = !n.Flag })), 110);
         if (level.TypeGame == TypeGame.type_5)
             rows.Toggle("CameraStop", "Cam", node.MoveCameraMode5, () => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { MoveCameraMode5 = !n.MoveCameraMode5 })), 110);

@@ -299,6 +299,27 @@ public class LevelEditorTests
     }
 
     [Fact]
+    public void Closing_the_window_on_unsaved_work_asks_first_and_quits_once_answered()
+    {
+        var d = EditorDriver.Open("Level3");
+        Assert.False(LevelEditorScenes.HoldsClose(d.World));
+
+        d.LayTile(2f, 2.5f);
+        Assert.True(LevelEditorScenes.HoldsClose(d.World));
+        d.Host.StepFrames(1);
+        Assert.True(d.Shows("EditorModal"));
+        Assert.True(LevelEditorScenes.HoldsClose(d.World), "a second close while asking is held too");
+        d.Press("Answer Cancel");
+        Assert.False(d.World.QuitRequested);
+
+        Assert.True(LevelEditorScenes.HoldsClose(d.World));
+        d.Host.StepFrames(1);
+        d.Press("Answer Save");
+        Assert.True(d.World.QuitRequested);
+        Assert.NotNull(d.Files["Level3"]);
+    }
+
+    [Fact]
     public void Play_runs_the_level_as_it_stands_and_retry_comes_back_to_the_editor_with_its_history()
     {
         // A level without a walkthrough, whose steps would hold the first presses.
