@@ -71,7 +71,11 @@ public sealed partial class LevelEditor : Component
     /// <summary>The name files are checked and saved under.</summary>
     public string FileLabel => Document.FileName is { } f ? session.Files.Describe(f) : "new level";
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        Refresh();
+        World.Log.Info($"the level editor is open on {FileLabel}");
+    }
 
     protected override void Update()
     {

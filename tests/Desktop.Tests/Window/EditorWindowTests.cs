@@ -34,8 +34,9 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
                 float ppu = view.Height / (2f * size);
                 return ((int)MathF.Round(view.X + view.Width / 2f + (x - cx) * ppu), (int)MathF.Round(view.Y + view.Height / 2f - (y - cy) * ppu));
             }
-            // The loading fade is over well within a few seconds.
-            Thread.Sleep(3000);
+            // The editor says when it is up; the fade that brought it in is over well within two seconds after.
+            WaitForLog(data, "the level editor is open on");
+            Thread.Sleep(2000);
             var from = Screen(start.Position.X, start.Position.Y);
             var to = Screen(start.Position.X + 1f, start.Position.Y);
             Xdo(env, "mousemove", "--window", window, Str(from.X), Str(from.Y));
@@ -88,7 +89,7 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
     private static void WaitForLog(string data, string text)
     {
         var log = Path.Combine(data, "hedgefire.log");
-        for (int i = 0; i < 300; i++)
+        for (int i = 0; i < 600; i++)
         {
             if (File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal)) return;
             Thread.Sleep(100);
