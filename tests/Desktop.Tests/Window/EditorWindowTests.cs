@@ -39,25 +39,27 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
             Thread.Sleep(2000);
             var from = Screen(start.Position.X, start.Position.Y);
             var to = Screen(start.Position.X + 1f, start.Position.Y);
+            // Slow enough for a loaded machine's frames: each state is held longer than a frame takes there.
             Xdo(env, "mousemove", "--window", window, Str(from.X), Str(from.Y));
-            Thread.Sleep(300);
+            Thread.Sleep(500);
             Xdo(env, "mousedown", "1");
+            Thread.Sleep(500);
             for (int i = 1; i <= 6; i++)
             {
-                Thread.Sleep(120);
+                Thread.Sleep(200);
                 Xdo(env, "mousemove", "--window", window, Str(from.X + (to.X - from.X) * i / 6), Str(to.Y));
             }
-            Thread.Sleep(300);
+            Thread.Sleep(800);
             Xdo(env, "mouseup", "1");
-            Thread.Sleep(500);
+            Thread.Sleep(1000);
             // Held as a hand holds it: a chord shorter than a frame would end before the frame looks at Ctrl.
             Xdo(env, "keydown", "ctrl");
-            Thread.Sleep(200);
+            Thread.Sleep(500);
             Xdo(env, "key", "s");
-            Thread.Sleep(200);
+            Thread.Sleep(1000);
             Xdo(env, "keyup", "ctrl");
             var saved = Path.Combine(data, "levels", "Level3.json");
-            for (int i = 0; i < 50 && !File.Exists(saved); i++) Thread.Sleep(100);
+            for (int i = 0; i < 100 && !File.Exists(saved); i++) Thread.Sleep(100);
             Assert.True(File.Exists(saved), "Ctrl+S wrote no file\n" + File.ReadAllText(Path.Combine(data, "hedgefire.log")));
             game.Terminate();
             game.WaitForExit(GameProcess.Deadline);
