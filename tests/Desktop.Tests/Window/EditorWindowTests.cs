@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Fendrake;
 
 namespace Hedgefire.Desktop.Tests.Window;
@@ -21,10 +19,10 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
         var start = LevelEdits.Node(level, level.Party.Node!)!;
         using (var game = GameProcess.Start(["--edit", "Level3", "--data-dir", data, "--seed", "1"], env))
         {
-            WaitForLog(data, "window open at");
-            var window = Xdo(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
-            var geometry = Xdo(env, "getwindowgeometry", "--shell", window);
-            int w = Shell(geometry, "WIDTH"), h = Shell(geometry, "HEIGHT");
+            XdoTool.WaitForLog(data, "window open at");
+            var window = XdoTool.Run(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
+            var geometry = XdoTool.Run(env, "getwindowgeometry", "--shell", window);
+            int w = XdoTool.ShellValue(geometry, "WIDTH"), h = XdoTool.ShellValue(geometry, "HEIGHT");
             var view = WindowLetterbox.Fit(w, h);
             // Where the editor shows a board point: the level camera's frame, scaled to the region between its panels.
             (int X, int Y) Screen(float x, float y)
@@ -35,29 +33,29 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
                 return ((int)MathF.Round(view.X + view.Width / 2f + (x - cx) * ppu), (int)MathF.Round(view.Y + view.Height / 2f - (y - cy) * ppu));
             }
             // The editor says when it is up; the fade that brought it in is over well within two seconds after.
-            WaitForLog(data, "the level editor is open on");
+            XdoTool.WaitForLog(data, "the level editor is open on");
             Thread.Sleep(2000);
             var from = Screen(start.Position.X, start.Position.Y);
             var to = Screen(start.Position.X + 1f, start.Position.Y);
             // Slow enough for a loaded machine's frames: each state is held longer than a frame takes there.
-            Xdo(env, "mousemove", "--window", window, Str(from.X), Str(from.Y));
+            XdoTool.Run(env, "mousemove", "--window", window, XdoTool.Str(from.X), XdoTool.Str(from.Y));
             Thread.Sleep(500);
-            Xdo(env, "mousedown", "1");
+            XdoTool.Run(env, "mousedown", "1");
             Thread.Sleep(500);
             for (int i = 1; i <= 6; i++)
             {
                 Thread.Sleep(200);
-                Xdo(env, "mousemove", "--window", window, Str(from.X + (to.X - from.X) * i / 6), Str(to.Y));
+                XdoTool.Run(env, "mousemove", "--window", window, XdoTool.Str(from.X + (to.X - from.X) * i / 6), XdoTool.Str(to.Y));
             }
             Thread.Sleep(800);
-            Xdo(env, "mouseup", "1");
+            XdoTool.Run(env, "mouseup", "1");
             Thread.Sleep(1000);
             // Held as a hand holds it: a chord shorter than a frame would end before the frame looks at Ctrl.
-            Xdo(env, "keydown", "ctrl");
+            XdoTool.Run(env, "keydown", "ctrl");
             Thread.Sleep(500);
-            Xdo(env, "key", "s");
+            XdoTool.Run(env, "key", "s");
             Thread.Sleep(1000);
-            Xdo(env, "keyup", "ctrl");
+            XdoTool.Run(env, "keyup", "ctrl");
             var saved = Path.Combine(data, "levels", "Level3.json");
             for (int i = 0; i < 100 && !File.Exists(saved); i++) Thread.Sleep(100);
             Assert.True(File.Exists(saved), "Ctrl+S wrote no file\n" + File.ReadAllText(Path.Combine(data, "hedgefire.log")));
@@ -81,35 +79,5 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
         var refused = GameProcess.Run(["--edit", broken, "--data-dir", data], env);
         Assert.True(refused.ExitCode == 1, refused.ToString());
         Assert.StartsWith($"hedgefire: {broken}: line 1", Assert.Single(refused.StderrLines));
-    }
-
-    private static string Str(int v) => v.ToString(CultureInfo.InvariantCulture);
-
-    private static int Shell(string output, string key) =>
-        int.Parse(output.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..].Trim(), CultureInfo.InvariantCulture);
-
-    private static void WaitForLog(string data, string text)
-    {
-        var log = Path.Combine(data, "hedgefire.log");
-        for (int i = 0; i < 600; i++)
-        {
-            if (File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal)) return;
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"the log never said '{text}'");
-    }
-
-    private static string Xdo(Dictionary<string, string?> env, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        foreach (var (k, v) in env)
-            if (v is null) psi.Environment.Remove(k);
-            else psi.Environment[k] = v;
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (apt-get install xdotool)");
-        var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fendrake;
 
 namespace Hedgefire.Desktop.Tests.Window;
@@ -19,9 +18,9 @@ public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
         using var game = GameProcess.Start(["--scene", "Menu", "--data-dir", data, "--seed", "1"], env);
         var log = Path.Combine(data, "hedgefire.log");
         WaitFor(log, "window open at", 0);
-        var window = Xdo(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
+        var window = XdoTool.Run(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
         // The pointer rests over the window so its keys go there.
-        Xdo(env, "mousemove", "--window", window, "100", "100");
+        XdoTool.Run(env, "mousemove", "--window", window, "100", "100");
         int at = WaitFor(log, "scene 'Menu' opened", 0);
 
         // Each key is pressed again until the game answers: under a loaded machine the fade may still be on.
@@ -38,7 +37,7 @@ public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
     {
         for (int i = 0; i < 15; i++)
         {
-            Xdo(env, "key", key);
+            XdoTool.Run(env, "key", key);
             if (TryFind(log, text, after, tries: 20) is int found) return found;
         }
         return WaitFor(log, text, after);
@@ -65,18 +64,4 @@ public sealed class KeysWindowTests(DisplayFixture display) : IDisposable
     /// <summary>Waits until a line after the first <paramref name="after"/> lines says <paramref name="text"/>; returns the count of lines then.</summary>
     private static int WaitFor(string log, string text, int after) =>
         TryFind(log, text, after, tries: 600) ?? throw new TimeoutException($"the log never said '{text}':\n" + (File.Exists(log) ? File.ReadAllText(log) : "(no log)"));
-
-    private static string Xdo(IReadOnlyDictionary<string, string?> env, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        foreach (var (k, v) in env)
-            if (v is null) psi.Environment.Remove(k);
-            else psi.Environment[k] = v;
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (apt-get install xdotool)");
-        var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output;
-    }
 }
