@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Hedgefire.Desktop;
 
@@ -22,22 +21,5 @@ public static class OutsideText
     }
 
     /// <summary>The text with every control character (C0, DEL, C1, bidirectional overrides) written as an escape.</summary>
-    public static string Escape(string value)
-    {
-        int i = 0;
-        while (i < value.Length && !IsControl(value[i])) i++;
-        if (i == value.Length) return value;
-        var sb = new StringBuilder(value.Length + 16).Append(value, 0, i);
-        for (; i < value.Length; i++)
-        {
-            char c = value[i];
-            if (!IsControl(c)) sb.Append(c);
-            else if (c <= 0xFF) sb.Append("\\x").Append(((int)c).ToString("X2", CultureInfo.InvariantCulture));
-            else sb.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
-        }
-        return sb.ToString();
-    }
-
-    private static bool IsControl(char c) =>
-        c < 0x20 || c is >= '\u007F' and <= '\u009F' || c is >= '\u202A' and <= '\u202E' || c is >= '\u2066' and <= '\u2069';
+    public static string Escape(string value) => Fendrake.PrintableText.Escape(value);
 }

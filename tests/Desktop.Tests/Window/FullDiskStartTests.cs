@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Hedgefire.Desktop.Tests.Window;
 
@@ -16,10 +15,10 @@ public sealed class FullDiskStartTests(DisplayFixture display) : IDisposable
         // Only root can make a small disk (CI runs as root); where even root may not mount, there is no full disk to try.
         if (!Environment.IsPrivilegedProcess) return;
         var disk = Directory.CreateDirectory(Path.Combine(tmp, "disk")).FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk) != 0) return;
+        if (SmallDisk.Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk) != 0) return;
         try
         {
-            Fill(Path.Combine(disk, "filler"));
+            SmallDisk.Fill(Path.Combine(disk, "filler"));
             var data = Path.Combine(disk, "data");
             var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "5", "--data-dir", data], display.GameEnvironment());
 
@@ -27,27 +26,6 @@ public sealed class FullDiskStartTests(DisplayFixture display) : IDisposable
             var line = Assert.Single(run.StderrLines);
             Assert.EndsWith($" ERROR Hedgefire cannot start: the disk holding {data} is full; free some space and start it again", line);
         }
-        finally { Run("umount", "-l", disk); }
-    }
-
-    private static void Fill(string path)
-    {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        var block = new byte[4096];
-        try { while (true) { file.Write(block); file.Flush(); } }
-        catch (IOException) { }
-    }
-
-    private static int Run(string program, params string[] args)
-    {
-        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        try
-        {
-            using var p = Process.Start(psi)!;
-            p.WaitForExit();
-            return p.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception) { return -1; }
+        finally { SmallDisk.Run("umount", "-l", disk); }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hedgefire.Desktop.Store;
 using Hedgefire.Engine;
 
@@ -17,17 +16,17 @@ public sealed class StoreStartTests(DisplayFixture display) : IDisposable
     {
         if (!Environment.IsPrivilegedProcess) return;
         var disk = Directory.CreateDirectory(Path.Combine(tmp, "disk")).FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", disk) != 0) return;
+        if (SmallDisk.Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", disk) != 0) return;
         try
         {
             var data = Path.Combine(disk, "data");
             using (var store = SqliteStore.Open(data, new MemoryLog())) store.SetInt("g_o_l_d", 30);
-            Fill(Path.Combine(disk, "filler"));
+            SmallDisk.Fill(Path.Combine(disk, "filler"));
             var run = GameProcess.Run(["--screenshot", Path.Combine(tmp, "s.png"), "--frames", "5", "--data-dir", data], display.GameEnvironment());
             Assert.True(run.ExitCode == 1, run.ToString());
             Assert.EndsWith($" ERROR Hedgefire cannot start: the disk holding {data} is full; free some space and start it again", Assert.Single(run.StderrLines));
         }
-        finally { Run("umount", "-l", disk); }
+        finally { SmallDisk.Run("umount", "-l", disk); }
     }
 
     [Fact]
@@ -35,18 +34,18 @@ public sealed class StoreStartTests(DisplayFixture display) : IDisposable
     {
         if (!Environment.IsPrivilegedProcess) return;
         var disk = Directory.CreateDirectory(Path.Combine(tmp, "ro")).FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk) != 0) return;
+        if (SmallDisk.Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", disk) != 0) return;
         try
         {
             var data = Path.Combine(disk, "data");
             using (var store = SqliteStore.Open(data, new MemoryLog())) store.SetInt("g_o_l_d", 30);
-            Assert.Equal(0, Run("mount", "-o", "remount,ro", disk));
+            Assert.Equal(0, SmallDisk.Run("mount", "-o", "remount,ro", disk));
             // Room elsewhere for the log and the lock would be needed; the store's own check comes first and says why.
             var error = Assert.Throws<StoreException>(() => SqliteStore.Open(data, new MemoryLog()));
             Assert.Equal(StoreFile.ReadOnlyMessage(Path.Combine(data, SqliteStore.FileName)), error.Message);
             Assert.DoesNotContain("full", error.Message);
         }
-        finally { Run("umount", "-l", disk); }
+        finally { SmallDisk.Run("umount", "-l", disk); }
     }
 
     [Fact]
@@ -58,26 +57,5 @@ public sealed class StoreStartTests(DisplayFixture display) : IDisposable
         var line = Assert.Single(run.StderrLines, l => l.Contains(" ERROR ", StringComparison.Ordinal));
         Assert.Contains("cannot write the screenshot /dev/full", line);
         Assert.DoesNotContain("disk holding", line);
-    }
-
-    private static void Fill(string path)
-    {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        var block = new byte[4096];
-        try { while (true) { file.Write(block); file.Flush(); } }
-        catch (IOException) { }
-    }
-
-    private static int Run(string program, params string[] args)
-    {
-        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        try
-        {
-            using var p = Process.Start(psi)!;
-            p.WaitForExit();
-            return p.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception) { return -1; }
     }
 }

@@ -11,9 +11,15 @@ public sealed class ArmySolutionPlayer : SolutionPlayer
         FinishTutorial(host);
         host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Ended, TapSolutionPlayer.MoveFrames);
         if (level.Hint.Count == 0 || Ended) return;
-        host.PressWorld(Cell(host, level.Hint[0]));
+        DrawLine(host, level.Hint);
+    }
+
+    /// <summary>Draws a line through <paramref name="cells"/> (ids) with the pointer held, a few frames a cell, then lets go.</summary>
+    public static void DrawLine(HeadlessHost host, IReadOnlyList<string> cells)
+    {
+        host.PressWorld(Cell(host, cells[0]));
         host.StepFrames(1);
-        foreach (var id in level.Hint.Skip(1))
+        foreach (var id in cells.Skip(1))
         {
             var from = host.World.Input.PointerPosition;
             var to = host.WorldToScreen(Cell(host, id));

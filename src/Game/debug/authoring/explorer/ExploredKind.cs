@@ -239,24 +239,8 @@ internal sealed class ExploredArmy : ExploredKind
         host.StepUntil(() => Game.Current(host.World) is { IsCanTouch: true } || Over, MoveFrames);
     }
 
-    public override void Give(HeadlessHost host, LevelFile level, string move)
-    {
-        var cells = move.Split('>');
-        host.PressWorld(Cell(host, cells[0]));
-        host.StepFrames(1);
-        foreach (var id in cells.Skip(1))
-        {
-            var from = host.World.Input.PointerPosition;
-            var to = host.WorldToScreen(Cell(host, id));
-            for (int i = 1; i <= 3; i++)
-            {
-                host.Move(Vector2.Lerp(from, to, i / 3f));
-                host.StepFrames(1);
-            }
-        }
-        host.Release();
-        host.StepFrames(1);
-    }
+    public override void Give(HeadlessHost host, LevelFile level, string move) =>
+        ArmySolutionPlayer.DrawLine(host, move.Split('>'));
 
     public override bool Settle(HeadlessHost host)
     {
@@ -278,8 +262,6 @@ internal sealed class ExploredArmy : ExploredKind
         return (Id(start), next);
     }
 
-    private static Vector3 Cell(HeadlessHost host, string id) =>
-        (host.World.Find("Cell " + id) ?? throw new InvalidOperationException($"no cell {id}")).Transform.Position;
 }
 
 /// <summary>Arena stages: a move buys one upgrade with gold (while the gold lasts) or starts the fight, which settles the stage.</summary>
