@@ -30,7 +30,6 @@ public sealed class MenuDemo : Component
         world.Scenes.Register(PageName, _ =>
         {
             Seed(levels: 15);
-            if (GameManager.instance is { } manager) manager.maxLevel = 30;
             LevelPageView.Build<SelectLevel>(world, "LEVELS", LevelPageView.LevelButtonTemplate, Color.FromBytes(96, 188, 255));
             world.CreateObject("MenuDemo").AddComponent<MenuDemo>();
         });
