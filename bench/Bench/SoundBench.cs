@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Fendrake.Synth;
 using Fendrake;
 
 namespace Hedgefire.Bench;

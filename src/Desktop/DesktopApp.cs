@@ -1,3 +1,4 @@
+using Fendrake.Synth;
 using System.Runtime.InteropServices;
 using Fendrake;
 using Hedgefire.Engine;

@@ -1,3 +1,4 @@
+using Fendrake.Synth;
 using Hedgefire.Engine;
 
 namespace Fendrake;

@@ -1,3 +1,4 @@
+using Fendrake.Synth;
 using Fendrake;
 using Hedgefire.Engine;
 

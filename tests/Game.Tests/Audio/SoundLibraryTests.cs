@@ -1,3 +1,4 @@
+using Fendrake.Synth;
 using Fendrake;
 
 namespace Hedgefire.Game.Tests.Audio;

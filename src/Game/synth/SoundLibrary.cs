@@ -1,6 +1,6 @@
 using Hedgefire.Engine;
 
-namespace Fendrake;
+namespace Fendrake.Synth;
 
 /// <summary>
 /// The game's clips, each rendered the first time it is asked for and then kept. Start-up renders the effects

@@ -1,4 +1,4 @@
-namespace Fendrake;
+namespace Fendrake.Synth;
 
 /// <summary>
 /// The process's one sound library: every clip is synthesized once and shared by every world (and test),

@@ -1,6 +1,6 @@
 using Hedgefire.Engine;
 
-namespace Fendrake;
+namespace Fendrake.Synth;
 
 /// <summary>
 /// Renders every <see cref="Clip"/> the game plays from its recipe: pure computation, the same samples on every
