@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Fendrake.Authoring;
 using Fendrake;
 
 namespace Hedgefire.Bench;

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using Fendrake.Synth;
 using System.Runtime.InteropServices;
 using Fendrake;

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using System.Collections;
 using Hedgefire.Engine;
 using tovLib;

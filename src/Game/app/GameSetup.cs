@@ -1,3 +1,5 @@
+using Fendrake.Authoring;
+using Fendrake.Showcase;
 using Hedgefire.Engine;
 
 namespace Fendrake;

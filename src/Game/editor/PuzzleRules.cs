@@ -1,3 +1,5 @@
+using Fendrake.Authoring;
+
 namespace Fendrake;
 
 /// <summary>One of the campaign's puzzle rules, and whether the explored level keeps it.</summary>

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using Hedgefire.Engine;
 
 namespace Fendrake;

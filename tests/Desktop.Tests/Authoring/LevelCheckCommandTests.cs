@@ -75,7 +75,7 @@ public sealed class LevelCheckCommandTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Matches(@"^checked (\d+) levels: \1 won, 0 failed$", lines[^1]);
-        Assert.Equal(Fendrake.LevelChecker.ShippedLevels().Count + 1, lines.Length);
+        Assert.Equal(Fendrake.Authoring.LevelChecker.ShippedLevels().Count + 1, lines.Length);
     }
 
     private static string Regex(string s) => System.Text.RegularExpressions.Regex.Escape(s);

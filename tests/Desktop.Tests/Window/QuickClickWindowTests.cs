@@ -1,3 +1,4 @@
+using Fendrake.Showcase;
 using Fendrake;
 using Hedgefire.Engine;
 using Microsoft.Data.Sqlite;

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using Fendrake;
 using Hedgefire.Engine;
 using tovLib;

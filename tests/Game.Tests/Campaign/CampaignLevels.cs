@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using System.Collections.Concurrent;
 using Fendrake;
 

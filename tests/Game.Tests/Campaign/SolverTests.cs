@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using Fendrake;
 
 namespace Hedgefire.Game.Tests.Campaign;

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using System.Text;
 using Fendrake;
 using Hedgefire.Engine;

@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using System.Text.Json.Nodes;
 using Fendrake;
 using Hedgefire.Engine;

@@ -1,3 +1,4 @@
+using Fendrake.Showcase;
 using Hedgefire.Engine;
 
 namespace Fendrake;

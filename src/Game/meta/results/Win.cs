@@ -1,3 +1,4 @@
+using Fendrake.Authoring;
 using System.Globalization;
 using Hedgefire.Engine;
 using tovLib;

@@ -1,4 +1,0 @@
-namespace Fendrake;
-
-/// <summary>Which part of the board's art an art gallery scene shows.</summary>
-internal enum ArtGalleryPage { All, Characters, Skins, Board }

@@ -1,4 +1,0 @@
-namespace Fendrake;
-
-/// <summary>Whose number a badge shows; each has its own frame colour.</summary>
-internal enum ShowcaseBadgeKind { Party, Enemy, Boss, Trap }
