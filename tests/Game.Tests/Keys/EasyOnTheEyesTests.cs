@@ -55,3 +55,44 @@ public class EasyOnTheEyesTests
         return points[..n];
     }
 }
+
+/// <summary>Reduced motion stills what flashes or throbs on the board: each effect draws the same outline frame after frame.</summary>
+public class StillEffectsTests
+{
+    public static TheoryData<string> Effects => new() { "combat cloud", "boss-flash glow", "fight swords", "level-up burst" };
+
+    private static void Add(string effect, GameObject go)
+    {
+        switch (effect)
+        {
+            case "combat cloud": EffectArt.AddCombatCloud(go); break;
+            case "boss-flash glow": PropArt.AddBossFlash(go); break;
+            case "fight swords": EffectArt.AddSwordIcon(go); break;
+            default: EffectArt.AddLevelUpBurst(go, destroyOnEnd: false); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void An_effect_moves_only_without_reduced_motion(string effect)
+    {
+        foreach (bool reduced in new[] { false, true })
+        {
+            var host = TestGame.Create();
+            host.World.MakeCurrent();
+            DisplaySettings.Of(host.World).SetReducedMotion(reduced);
+            host.World.CreateObject("Main Camera").AddComponent<Camera>();
+            Add(effect, host.World.CreateObject("effect"));
+            var outlines = new HashSet<string>();
+            for (int frame = 0; frame < 40; frame++)
+            {
+                host.StepFrames(1);
+                var drawn = host.Renderer.LastFrame.Where(d => d.Owner == "effect").ToList();
+                Assert.NotEmpty(drawn);
+                outlines.Add(string.Join(";", drawn.Select(d => $"{d.Bounds.X:0.0},{d.Bounds.Y:0.0},{d.Bounds.Width:0.0},{d.Bounds.Height:0.0}")));
+            }
+            if (reduced) Assert.Single(outlines);
+            else Assert.True(outlines.Count > 5, $"{effect} should move with full motion");
+        }
+    }
+}

@@ -26,7 +26,8 @@ public static class EffectArt
     /// <summary>"EffectCombat": a tumbling dust cloud with stars and flashes; loops until the fight removes it.</summary>
     public static TimedArt AddCombatCloud(GameObject go) => Timed(go, 0.6f, true, false, (ctx, t) =>
     {
-        float k = t / 0.6f;
+        // Reduced motion: the cloud stands still (no tumble, no spinning or flickering stars), the fight still shows.
+        float k = DisplaySettings.MotionReduced ? 0.2f : t / 0.6f;
         ctx.SoftShadow(new(0, -0.05f), 0.6f, 0.12f, 0.25f);
         for (int i = 0; i < 7; i++)
         {
@@ -63,13 +64,16 @@ public static class EffectArt
     public static TimedArt AddLevelUpBurst(GameObject go, bool destroyOnEnd = true) => Timed(go, 1f, false, destroyOnEnd, (ctx, t) =>
     {
         float k = t, grow = 1f - (1f - k) * (1f - k), fade = k < 0.5f ? 1f : 1f - (k - 0.5f) * 2f;
+        // Reduced motion: no bursting rays; the arrow shows where it ends and fades out.
+        float thin = fade;
+        if (DisplaySettings.MotionReduced) (grow, thin) = (1f, 1f);
         ctx.Ellipse(new(0, 0.35f), 0.6f * grow, 0.6f * grow, Palette.UiYellow.WithAlpha(0.45f * fade), Palette.UiYellow.WithAlpha(0f));
-        ctx.Ring(new(0, 0.35f), 0.15f + 0.45f * grow, 0.06f * fade + 0.005f, ArtColors.White.WithAlpha(fade));
+        ctx.Ring(new(0, 0.35f), 0.15f + 0.45f * grow, 0.06f * thin + 0.005f, ArtColors.White.WithAlpha(fade));
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            ctx.Line(new Vector2(0, 0.35f) + dir * (0.2f + 0.3f * grow), new Vector2(0, 0.35f) + dir * (0.3f + 0.45f * grow), 0.04f * fade + 0.002f, Palette.UiYellow.WithAlpha(fade));
+            ctx.Line(new Vector2(0, 0.35f) + dir * (0.2f + 0.3f * grow), new Vector2(0, 0.35f) + dir * (0.3f + 0.45f * grow), 0.04f * thin + 0.002f, Palette.UiYellow.WithAlpha(fade));
         }
         ctx.Push(Matrix3x2.CreateTranslation(0, 0.3f + 0.5f * grow), Color.White.WithAlpha(fade));
         UpArrow.Draw(ctx);
@@ -136,7 +140,7 @@ public static class EffectArt
     /// <summary>"IconSwordEffect": two crossed swords that pulse over a fight.</summary>
     public static TimedArt AddSwordIcon(GameObject go) => Timed(go, 0.8f, true, false, (ctx, t) =>
     {
-        float pulse = 1f + 0.12f * MathF.Sin(t / 0.8f * MathF.Tau);
+        float pulse = DisplaySettings.MotionReduced ? 1f : 1f + 0.12f * MathF.Sin(t / 0.8f * MathF.Tau);
         ctx.Push(Matrix3x2.CreateScale(pulse));
         ctx.Ellipse(Vector2.Zero, 0.26f, 0.26f, Palette.UiRed.WithAlpha(0.5f), Palette.UiRed.WithAlpha(0f));
         for (int side = 0; side < 2; side++)

@@ -202,7 +202,8 @@ public static class PropArt
         var shapes = PropShapes.SwordStone();
         return Looping(go, 1.2f, (ctx, t) =>
         {
-            float glow = 0.5f + 0.5f * MathF.Sin(t / 1.2f * MathF.Tau);
+            // Reduced motion: a steady glow instead of a flashing one.
+            float glow = DisplaySettings.MotionReduced ? 0.5f : 0.5f + 0.5f * MathF.Sin(t / 1.2f * MathF.Tau);
             ctx.SoftShadow(Vector2.Zero, 0.25f, 0.06f, 0.3f);
             ctx.Ellipse(new(0, 0.36f), 0.2f + 0.06f * glow, 0.26f + 0.06f * glow, Palette.UiYellow.WithAlpha(0.35f + 0.35f * glow), Palette.UiYellow.WithAlpha(0f));
             foreach (var s in shapes) s.Draw(ctx);
