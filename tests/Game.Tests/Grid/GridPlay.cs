@@ -65,6 +65,19 @@ public sealed class GridPlay
         Step();
         Host.Release();
         Step();
+        Settle();
+    }
+
+    /// <summary>Presses a key as the player at the keyboard would, then steps as <see cref="WalkTo"/> does.</summary>
+    public void Press(Hedgefire.Engine.Key key)
+    {
+        Host.KeyTap(key);
+        Step();
+        Settle();
+    }
+
+    private void Settle()
+    {
         for (int i = 0; i < 1200 && !(Game.IsCanTouch || GameOver); i++) Step();
         // Let an encounter's sequence hand the touch back before the next tap.
         for (int i = 0; i < 300 && !Game.IsCanTouch && !GameOver; i++) Step();

@@ -9,7 +9,7 @@ namespace Fendrake;
 /// <list type="bullet">
 /// <item>Tap board and chase: a direction picks the neighbouring island that lies most nearly that way (pressed
 /// again, the next nearest); Enter, Space or A taps it.</item>
-/// <item>Grid: a direction taps the farthest tile a straight run reaches (it stops at a fight); Tab picks tiles
+/// <item>Grid: a direction taps the farthest tile a straight run reaches (it stops on a fight, an item or a thorn); Tab picks tiles
 /// freely with a cursor instead (directions move it, Enter taps it, Esc or Tab again leaves it).</item>
 /// <item>Rope and dungeon: Tab (or the shoulders) picks up the next rope end that can move; directions carry it to
 /// a post within reach (the post's ring says whether it may hang there); Enter hangs it, Esc puts it back.</item>
@@ -192,20 +192,19 @@ public sealed class LevelKeys : Renderer2D
         return best;
     }
 
-    /// <summary>The farthest tile a straight run from <paramref name="start"/> reaches that way: it stops at a wall, the edge or a fight.</summary>
-    private GroundMode4? StraightRun(GroundMode4 start, Vector2 screenDir)
+    /// <summary>The farthest tile a straight run from <paramref name="start"/> reaches that way, as a tap there would walk it.</summary>
+    private static GroundMode4? StraightRun(GroundMode4 start, Vector2 screenDir)
     {
         int way = MathF.Abs(screenDir.X) >= MathF.Abs(screenDir.Y) ? (screenDir.X > 0 ? 3 : 2) : (screenDir.Y < 0 ? 0 : 1);
-        var tile = start;
-        for (int i = 0; i < 256; i++)
+        return GridKind.StraightRunEnd(start, way switch
         {
-            var next = way switch { 0 => tile.groundUp, 1 => tile.groundDown, 2 => tile.groundLeft, _ => tile.groundRight };
-            if (next is null || next == start) break;
-            tile = next;
-            if (tile.Node is { HasEnemies: true }) break;
-        }
-        return tile;
+            0 => UpOf, 1 => DownOf, 2 => LeftOf, _ => RightOf,
+        });
     }
+
+    // Kept delegates: an arrow press makes no garbage.
+    private static readonly Func<GroundMode4, GroundMode4?> UpOf = t => t.groundUp, DownOf = t => t.groundDown,
+        LeftOf = t => t.groundLeft, RightOf = t => t.groundRight;
 
     // ---- rope and dungeon ----
 

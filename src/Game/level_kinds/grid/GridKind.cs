@@ -107,6 +107,24 @@ public sealed class GridKind : LevelKind
         return (cur, prev);
     }
 
+    /// <summary>
+    /// The farthest tile one straight run from <paramref name="start"/> reaches, taking <paramref name="step"/> from
+    /// tile to tile: a wall or the edge ends it before, a harmful tile on it, and a tile a walk may only end on (a fight,
+    /// an item that adds, …) is its last. A tap there walks exactly this run; a tap beyond would turn or stop short.
+    /// </summary>
+    public static GroundMode4 StraightRunEnd(GroundMode4 start, Func<GroundMode4, GroundMode4?> step)
+    {
+        var tile = start;
+        // A tile count bounds the walk should two tiles ever name each other the same way.
+        for (int i = 0; i < 4096; i++)
+        {
+            if (step(tile) is not { } next || next == start) break;
+            tile = next;
+            if (tile.Node is not { } node || !CanWalkOver(node) || HurtsOnTheWay(node)) break;
+        }
+        return tile;
+    }
+
     private static bool IsHarmful(GroundMode4 tile) => tile.Node?.Mode4HaveObjectCanMoveOver() ?? false;
 
     /// <summary>
