@@ -73,18 +73,36 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The bounding box of the corners in canvas units.</summary>
-    public Rect CanvasRect => Bounds(GetWorldCorners());
+    public Rect CanvasRect
+    {
+        get
+        {
+            var (r, m) = UiLayout.Resolve(Transform);
+            return Bounds(r, m);
+        }
+    }
 
     /// <summary>The bounding box on screen, in pixels: x, y is the top-left.</summary>
     public Rect ScreenRect
     {
         get
         {
-            var corners = GetWorldCorners();
-            if (Canvas is { } c)
-                for (int i = 0; i < corners.Length; i++) corners[i] = c.CanvasToScreen(corners[i]);
-            return Bounds(corners);
+            // Asked every frame for the focused button: no corner array.
+            var (r, m) = UiLayout.Resolve(Transform);
+            if (Canvas is { } c) m *= c.CanvasToScreenMatrix;
+            return Bounds(r, m);
         }
+    }
+
+    private static Rect Bounds(Rect r, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new(r.X, r.Y), m);
+        var b = Vector2.Transform(new(r.X, r.YMax), m);
+        var c = Vector2.Transform(new(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new(r.XMax, r.Y), m);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>True when a screen point lies inside this rect, rotation and scale included.</summary>
@@ -157,16 +175,5 @@ public sealed class RectTransform : Component
         return Matrix3x2.CreateScale(Transform.LocalScale) *
                Matrix3x2.CreateRotation(Transform.LocalRotation * MathF.PI / 180f) *
                Matrix3x2.CreateTranslation(pos);
-    }
-
-    private static Rect Bounds(Vector2[] points)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var p in points)
-        {
-            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-        }
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 }

@@ -157,3 +157,48 @@ public class FrameAllocationTests
         Assert.Equal(0, total);
     }
 }
+
+/// <summary>
+/// The keys' ring, shown and standing on a button, is looked for and drawn every frame; it adds no garbage to what the
+/// screen itself makes (the menu's clocks format their texts).
+/// </summary>
+[Collection(nameof(FrameAllocationTests))]
+public class FocusRingAllocationTests
+{
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Selectlevel")]
+    [InlineData("KeysPause")]
+    public void The_ring_showing_adds_no_allocation_per_frame(string scene)
+    {
+        long without = Allocated(scene, ring: false), with = Allocated(scene, ring: true);
+        Assert.True(with - without <= 64, $"{scene}: {with} bytes in 120 frames with the ring, {without} without ({(with - without) / 120} a frame more)");
+    }
+
+    private static long Allocated(string scene, bool ring)
+    {
+        var host = TestGame.Create(draw: false);
+        var renderer = new CountingRenderer();
+        var input = new InputFrame();
+        host.World.MakeCurrent();
+        GameSetup.StartAt(host.World, scene);
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameStep));
+                host.World.Step(HeadlessHost.FrameStep, input, renderer);
+            }
+        }
+        Frames(240);
+        if (ring) host.World.Ui.Focus.Show();
+        else host.World.Ui.Focus.Hide();
+        // Past the ring's few breaths: it stands still on its button.
+        Frames((int)(UiFocus.BreathSeconds * 60) + 60);
+        Assert.Equal(ring, host.World.Ui.Focus is { Visible: true, Focused: not null });
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
