@@ -76,19 +76,36 @@ public sealed class RaylibInput : IDisposable
     /// <summary>
     /// Adds this frame's key presses to <paramref name="into"/>. A key tapped between two frames is down and up again
     /// before the frame looks at its state, so the presses come from the window's queue of key-down events; the
-    /// state still supplies the repeats of held editing keys.
+    /// state still supplies the repeats of held editing keys. A modifier counts with a key when it is held now, was
+    /// held at the last frame, or went down ahead of the key in this frame's queue: a quick Ctrl+S lets go of Ctrl
+    /// before the frame looks.
     /// </summary>
     public void ReadKeys(InputFrame into)
     {
+        KeyModifiers ahead = KeyModifiers.None, chord = KeyModifiers.None;
         for (int code = keyboard.NextQueuedPress(); code != 0; code = keyboard.NextQueuedPress())
+        {
+            if (ModifierOf(code) is var m && m != KeyModifiers.None) { ahead |= m; continue; }
             foreach (var (rl, key, _) in Keys)
-                if ((int)rl == code) Add(into, key);
+                if ((int)rl == code) { Add(into, key); chord |= ahead; }
+        }
         foreach (var (rl, key, repeats) in Keys)
             if (keyboard.IsPressed(rl) || (repeats && keyboard.IsPressedRepeat(rl))) Add(into, key);
-        into.ShiftHeld = keyboard.IsDown(KeyboardKey.LeftShift) || keyboard.IsDown(KeyboardKey.RightShift);
-        into.Modifiers = KeyModifiers.None;
+        var held = KeyModifiers.None;
         foreach (var (left, right, modifier) in Modifiers)
-            if (keyboard.IsDown(left) || keyboard.IsDown(right)) into.Modifiers |= modifier;
+            if (keyboard.IsDown(left) || keyboard.IsDown(right)) held |= modifier;
+        into.Modifiers = held | (into.KeysPressed.Count > 0 ? chord | heldAtLastRead : KeyModifiers.None);
+        into.ShiftHeld = (into.Modifiers & KeyModifiers.Shift) != 0;
+        heldAtLastRead = held;
+    }
+
+    private KeyModifiers heldAtLastRead;
+
+    private static KeyModifiers ModifierOf(int code)
+    {
+        foreach (var (left, right, modifier) in Modifiers)
+            if ((int)left == code || (int)right == code) return modifier;
+        return KeyModifiers.None;
     }
 
     /// <summary>Adds the first connected gamepad's presses and its left stick to <paramref name="into"/>.</summary>

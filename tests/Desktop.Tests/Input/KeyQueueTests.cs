@@ -69,4 +69,57 @@ public class KeyQueueTests
         Assert.Equal([Key.Z], frame.KeysPressed);
         Assert.Equal(expected, frame.Modifiers);
     }
+
+    public static TheoryData<string, int[], KeyboardKey[], KeyModifiers> SubFrameChords() => new()
+    {
+        { "Ctrl down, S tapped, Ctrl up, all between two frames", [(int)KeyboardKey.LeftControl, (int)KeyboardKey.S], [], KeyModifiers.Control },
+        { "Ctrl and Shift ahead of Z", [(int)KeyboardKey.RightControl, (int)KeyboardKey.LeftShift, (int)KeyboardKey.Z], [], KeyModifiers.Control | KeyModifiers.Shift },
+        { "a quick Shift+Tab", [(int)KeyboardKey.RightShift, (int)KeyboardKey.Tab], [], KeyModifiers.Shift },
+        { "Ctrl after the key is not its chord", [(int)KeyboardKey.S, (int)KeyboardKey.LeftControl], [], KeyModifiers.None },
+        { "Ctrl alone, let go, carries nothing", [(int)KeyboardKey.LeftControl], [], KeyModifiers.None },
+        { "Ctrl still held counts as ever", [(int)KeyboardKey.Z], [KeyboardKey.LeftControl], KeyModifiers.Control },
+    };
+
+    [Theory]
+    [MemberData(nameof(SubFrameChords))]
+    public void A_chord_shorter_than_a_frame_keeps_its_modifiers(string why, int[] queued, KeyboardKey[] down, KeyModifiers expected)
+    {
+        var frame = new InputFrame();
+        new RaylibInput(new FakeKeyboard(queued, down), new NoPads()).ReadKeys(frame);
+        Assert.True(expected == frame.Modifiers, $"{why}: {frame.Modifiers}");
+        Assert.Equal((expected & KeyModifiers.Shift) != 0, frame.ShiftHeld);
+    }
+
+    private sealed class SwitchingKeyboard : IKeyboard
+    {
+        public Queue<int> Queue { get; } = new();
+        public HashSet<KeyboardKey> Down { get; } = [];
+        public int NextQueuedPress() => Queue.Count > 0 ? Queue.Dequeue() : 0;
+        public bool IsPressed(KeyboardKey key) => false;
+        public bool IsPressedRepeat(KeyboardKey key) => false;
+        public bool IsDown(KeyboardKey key) => Down.Contains(key);
+    }
+
+    [Fact]
+    public void Ctrl_held_over_one_frame_and_let_go_with_the_key_in_the_next_still_makes_the_chord()
+    {
+        var keyboard = new SwitchingKeyboard();
+        var input = new RaylibInput(keyboard, new NoPads());
+        keyboard.Down.Add(KeyboardKey.LeftControl);
+        var first = new InputFrame();
+        input.ReadKeys(first);
+        Assert.Empty(first.KeysPressed);
+        // Between the frames S went down and up, and Ctrl up after it.
+        keyboard.Down.Clear();
+        keyboard.Queue.Enqueue((int)KeyboardKey.S);
+        var second = new InputFrame();
+        input.ReadKeys(second);
+        Assert.Equal([Key.S], second.KeysPressed);
+        Assert.Equal(KeyModifiers.Control, second.Modifiers);
+        // The frame after has neither.
+        var third = new InputFrame();
+        keyboard.Queue.Enqueue((int)KeyboardKey.S);
+        input.ReadKeys(third);
+        Assert.Equal(KeyModifiers.None, third.Modifiers);
+    }
 }

@@ -50,12 +50,8 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
             Thread.Sleep(800);
             XdoTool.Run(env, "mouseup", "1");
             Thread.Sleep(1000);
-            // Held as a hand holds it: a chord shorter than a frame would end before the frame looks at Ctrl.
-            XdoTool.Run(env, "keydown", "ctrl");
-            Thread.Sleep(500);
-            XdoTool.Run(env, "key", "s");
-            Thread.Sleep(1000);
-            XdoTool.Run(env, "keyup", "ctrl");
+            // The quickest chord there is: Ctrl down, S down and up, Ctrl up, all within one frame.
+            XdoTool.Run(env, "key", "--delay", "0", "ctrl+s");
             var saved = Path.Combine(data, "levels", "Level3.json");
             for (int i = 0; i < 100 && !File.Exists(saved); i++) Thread.Sleep(100);
             Assert.True(File.Exists(saved), "Ctrl+S wrote no file\n" + File.ReadAllText(Path.Combine(data, "hedgefire.log")));
