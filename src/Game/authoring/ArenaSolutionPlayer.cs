@@ -26,7 +26,12 @@ public sealed class ArenaSolutionPlayer : SolutionPlayer
     {
         host.StepFrames(2);
         FinishTutorial(host);
-        for (int i = 0; i < (level.Arena?.Upgrades ?? 0); i++) TapButton(host, "UpgradeByCoinButton");
+        // The first upgrade through the button, as a player buys it; the rest in one sum, so a stage's count costs
+        // the check nothing however large.
+        int upgrades = level.Arena?.Upgrades ?? 0;
+        if (upgrades > 0) TapButton(host, "UpgradeByCoinButton");
+        // Gold short of the count buys what it pays for, as the presses would.
+        if (upgrades > 1) ModeArenaControl.I.UpgradeByCoin(upgrades - 1);
         TapButton(host, "FightButton");
     }
 

@@ -36,6 +36,28 @@ public class ArenaTests
         Assert.Equal((50, 40, 40), (s.Gold, s.KingPower, s.StoredPower));
     }
 
+    [Theory]
+    [InlineData(250, 5, 2, 50, 40)]                          // the gold pays for two of five
+    [InlineData(1000, 3, 3, 700, 50)]                        // all three, as three presses
+    [InlineData(50, 4, 0, 50, 20)]                           // too little gold for one: nothing
+    [InlineData(1000, 0, 0, 1000, 20)]                       // none asked
+    public void Many_gold_upgrades_bought_at_once_come_to_what_that_many_presses_would(int gold, int times, int bought, int goldAfter, int power)
+    {
+        var s = new ArenaStage("Arena1", store: save => save.setGold(gold));
+        s.World.MakeCurrent();
+        Assert.Equal(bought, s.Control.UpgradeByCoin(times));
+        Assert.Equal((goldAfter, power, power), (s.Gold, s.KingPower, s.StoredPower));
+    }
+
+    [Fact]
+    public void Upgrades_bought_at_once_saturate_at_the_largest_power()
+    {
+        var s = new ArenaStage("Arena1", store: save => { save.setArenaKingPower(int.MaxValue - 15); save.setGold(1000); });
+        s.World.MakeCurrent();
+        Assert.Equal(3, s.Control.UpgradeByCoin(3));
+        Assert.Equal((700, int.MaxValue, int.MaxValue), (s.Gold, s.KingPower, s.StoredPower));
+    }
+
     [Fact]
     public void A_video_upgrade_pays_only_a_video_watched_to_its_end_and_takes_no_gold()
     {

@@ -68,6 +68,12 @@ public class LevelLimitTests
         level["arena"]!["goldSpent"] = LevelLimits.MaxArenaUpgradeValue;
         var check = LevelChecker.CheckFile("limits.json", level.ToJsonString());
         Assert.True(check.Won, check.Line);
+        // The stored upgrades are bought in one sum, not pressed one by one: a hundred take no more of the game's
+        // time than one does.
+        level["arena"]!["upgrades"] = 1;
+        var one = LevelChecker.CheckFile("one.json", level.ToJsonString());
+        Assert.True(one.Won, one.Line);
+        Assert.InRange(check.GameSeconds - one.GameSeconds, -0.05, 0.05);
     }
 
     [Theory]

@@ -90,6 +90,31 @@ public sealed class ModeArenaControl : SingletonMono<ModeArenaControl>
         AddPower();
     }
 
+    /// <summary>
+    /// Buys up to <paramref name="times"/> gold upgrades in one go, as that many presses of the button would: as many as
+    /// the gold pays for, the power added and the gold taken in one sum (saturating), written together. For a check that
+    /// plays a stage's stored upgrades; a player presses the button. Returns how many were bought.
+    /// </summary>
+    public int UpgradeByCoin(int times)
+    {
+        if (fighting || times <= 0) return 0;
+        var save = SaveLoadGame.I;
+        int gold = save.getGold(), price = Info.goldSpent;
+        long bought = price <= 0 ? times : Math.Min(times, gold / price);
+        if (bought <= 0) return 0;
+        var party = HeroManager.I;
+        int gain = (int)Math.Min(bought * Info.damge, int.MaxValue);
+        party.UpdateLevel(gain, TypeBox.Addition);
+        int power = party.numberBox?.number ?? 0;
+        World.Store.WriteTogether(() =>
+        {
+            save.setGold((int)(gold - bought * price));
+            save.setArenaKingPower(power);
+        });
+        Game.Current(World)?.ShowEffectAttackWin(party.king?.GameObject);
+        return (int)bought;
+    }
+
     public void UpgradeByWatchVideo()
     {
         if (fighting) return;
