@@ -26,6 +26,8 @@ public sealed class DesktopApp : IDisposable
     private StillScreen? screen;
     private RaylibAudio? audio;
     private IKeyValueStore? store;
+    // The line said when the store turned out read-only (the game then runs on a copy in memory), else null.
+    private string? readOnlyStore;
     private World? world;
     private bool windowOpen, quitNotified;
     private readonly bool ownMultisampling = MultisampleBuffer.Available;
@@ -106,10 +108,22 @@ public sealed class DesktopApp : IDisposable
         renderer = new RaylibRenderer(font, log.Warn) { OwnMultisampling = ownMultisampling };
         screen = new StillScreen(renderer);
         UpdateView();
-        GameSetup.StartAt(world, sceneName);
+        // A level tried from a file or the editor keep nothing anyway; a normal start asks first.
+        if (readOnlyStore is not null && Options.LevelPath is null && !Options.Edit)
+            SavingOff.Ask(world, $"the progress file {Path.Combine(Options.DataDirectory, Store.SqliteStore.FileName)} is read-only", sceneName);
+        else GameSetup.StartAt(world, sceneName);
 
         int code = Options.IsScreenshot ? RunScreenshot(Options.ScreenshotPath!) : RunInteractive();
         NotifyQuit();
+        if (SavingOff.Of(world) is { } off && readOnlyStore is not null)
+        {
+            if (!off.Agreed)
+            {
+                SafeConsole.Error($"hedgefire: {readOnlyStore}");
+                return code == 0 && !Options.IsScreenshot ? 1 : code;
+            }
+            log.Info("played without saving, as the player chose: nothing of this session was kept");
+        }
         // What the disk still refused at the last try is gone with the process: say so where the player looks, and fail.
         if (world.Store.HasPendingWrites)
         {
@@ -123,7 +137,14 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Opens the store and builds the world with every scene and service registered (no window needed).</summary>
     private World BuildWorld(ulong seed, RaylibAudio sound)
     {
-        store = StoreFactory.Open(Options.DataDirectory, log);
+        try { store = StoreFactory.Open(Options.DataDirectory, log); }
+        catch (Store.StoreException e) when (e.ReadOnly && Store.SqliteStore.ReadOnlyCopy(Options.DataDirectory, log) is { } copy)
+        {
+            // Nothing can be kept, but what is there can be read: the player chooses, in the window, whether to play on it.
+            log.Warn(e.Message);
+            store = copy;
+            readOnlyStore = e.Message;
+        }
         var built = new World(new WorldServices
         {
             Clock = new SystemClock(),

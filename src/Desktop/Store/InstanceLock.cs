@@ -16,9 +16,9 @@ public sealed class InstanceLock : IDisposable
     /// <summary>The lock file in the data directory.</summary>
     public const string FileName = "hedgefire.lock";
 
-    private readonly FileStream stream;
+    private readonly FileStream? stream;
 
-    private InstanceLock(string filePath, FileStream stream)
+    private InstanceLock(string filePath, FileStream? stream)
     {
         FilePath = filePath;
         this.stream = stream;
@@ -48,6 +48,14 @@ public sealed class InstanceLock : IDisposable
             message = "";
             return true;
         }
+        catch (IOException e) when ((e.HResult & 0xFFFF) == ReadOnlyFileSystem && Directory.Exists(dataDirectory))
+        {
+            // Nothing can write on a read-only disk, so two games there cannot overwrite each other's progress: the
+            // game may run (without saving, if the player agrees) holding no lock.
+            lockHandle = new InstanceLock(Path.Combine(Path.GetFullPath(dataDirectory), FileName), null);
+            message = "";
+            return true;
+        }
         catch (IOException e) when (HeldByAnotherProcess(e))
         {
             message = $"Hedgefire is already running with the data directory {dataDirectory}.";
@@ -61,7 +69,9 @@ public sealed class InstanceLock : IDisposable
     }
 
     /// <summary>Lets go of the directory; the lock file stays.</summary>
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => stream?.Dispose();
+
+    private const int ReadOnlyFileSystem = 30;
 
     // .NET reports a lock held elsewhere as a bare IOException carrying the OS error: EWOULDBLOCK from flock
     // (11 on Linux, 35 on macOS), or a sharing or lock violation on Windows.

@@ -109,6 +109,42 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>
+    /// The progress in a store that cannot be written, read into memory: the game plays on it, and nothing it changes
+    /// reaches the disk. The file is opened as immutable (nothing else may be writing a file on a read-only disk), so
+    /// SQLite needs no lock files beside it. Null when even that cannot read it.
+    /// </summary>
+    public static MemoryStore? ReadOnlyCopy(string dataDirectory, ILog log)
+    {
+        var path = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+        var copy = new MemoryStore();
+        try
+        {
+            var uri = new Uri(path).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, type, int_value, real_value, text_value FROM kv";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                var key = reader.GetString(0);
+                switch ((StoredType)reader.GetInt64(1))
+                {
+                    case StoredType.Int when !reader.IsDBNull(2): copy.SetInt(key, (int)Math.Clamp(reader.GetInt64(2), int.MinValue, int.MaxValue)); break;
+                    case StoredType.Float: copy.SetFloat(key, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)); break;
+                    case StoredType.String when !reader.IsDBNull(4): copy.SetString(key, reader.GetString(4)); break;
+                }
+            }
+            return copy;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or UriFormatException or InvalidCastException)
+        {
+            log.Warn($"the read-only progress store {path} could not be read either: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
     /// The key's integer. A value another tool stored beyond 32 bits is held to the nearest end of the range, so a
     /// huge balance reads as the largest one rather than as nothing; the row is left as it is and the log hears of
     /// it once per key.

@@ -56,7 +56,7 @@ internal static class StoreFile
                 catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteReadOnly)
                 {
                     connection.Dispose();
-                    throw new StoreException(ReadOnlyMessage(path), e);
+                    throw new StoreException(ReadOnlyMessage(path), e) { ReadOnly = true };
                 }
                 var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
                 if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -74,7 +74,7 @@ internal static class StoreFile
         catch (SqliteException e)
         {
             connection.Dispose();
-            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e);
+            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e) { ReadOnly = true };
             throw Unreachable(path, e);
         }
         if (damage is null) return connection;
@@ -131,7 +131,7 @@ internal static class StoreFile
         catch (SqliteException e)
         {
             // A write-ahead log that cannot be opened beside a file that cannot be written: the file system is read-only.
-            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e);
+            if (CannotWrite(path)) throw new StoreException(ReadOnlyMessage(path), e) { ReadOnly = true };
             throw Unreachable(path, e);
         }
     }

@@ -154,6 +154,9 @@ public static class AppScenes
 
         BackButton.Mark(Ui.CreateButton(panel, "CloseButton", "OK", new Vector2(360, 130), () => setting.close(), Palette.UiGreen, new Vector2(0, y -= 165)));
         Ui.CreateText(panel, "About", GameInfo.TitleAndVersion, 32, new Vector2(700, 40), Palette.UiText.WithAlpha(0.75f), position: new Vector2(0, y - 95));
+        // Where a player who chose to play without saving looks for what the game does with their progress.
+        if (SavingOff.IsOn(world))
+            Ui.CreateText(panel, "NotSaved", SavingOff.Reminder, 36, new Vector2(760, 44), Palette.UiRed.Shade(-0.2f), position: new Vector2(0, y - 52)).BestFit = true;
 
         setting.controlsPanel = ControlsPanel(panel, () => setting.ControlsClick());
         PopupFrame.AddPopIn(panel);

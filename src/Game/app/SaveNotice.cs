@@ -18,6 +18,10 @@ public sealed class SaveNotice : Component
     public Text? quitWarningText;
     /// <summary>The banner's strip, placed per screen.</summary>
     public RectTransform? strip;
+    public Text? messageText;
+    /// <summary>How long the banner tells a player who chose to play without saving, once, that nothing is kept.</summary>
+    public const float ReminderSeconds = 4f;
+    private float remindedFor = -1f;
 
     // Just under the top row of every screen, where the HUD and the currency bars keep their buttons; on the results of
     // a win, lower, over the king's picture, so the heading above it stays readable.
@@ -58,7 +62,7 @@ public sealed class SaveNotice : Component
         warning.GameObject.SetActive(false);
         canvas.GameObject.SetActive(false);
         var watcher = world.CreateObject("SaveNotice", parent);
-        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip, quitWarning = warning.GameObject, quitWarningText = warningText });
+        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip, messageText = text, quitWarning = warning.GameObject, quitWarningText = warningText });
     }
 
     /// <summary>What the player is told on closing with <paramref name="unsaved"/> values still waiting.</summary>
@@ -80,6 +84,13 @@ public sealed class SaveNotice : Component
     protected override void Update()
     {
         bool show = World.Store.HasPendingWrites;
+        bool remind = !show && Reminding();
+        if (messageText is not null)
+        {
+            var say = remind ? SavingOff.Reminder : Message;
+            if (messageText.Content != say) messageText.Content = say;
+        }
+        show |= remind;
         if (banner is not null && banner.ActiveSelf != show) banner.SetActive(show);
         if (!show && quitWarning is { ActiveSelf: true }) quitWarning.SetActive(false);
         if (show && strip is not null)
@@ -87,5 +98,16 @@ public sealed class SaveNotice : Component
             var place = World.Scenes.IsLoaded(ResultScenes.WinScene) ? WinPlace : TopPlace;
             if (strip.AnchoredPosition != place) strip.AnchoredPosition = place;
         }
+    }
+
+    // Once, for a few seconds on the first screen after the player agreed to play without saving.
+    private bool Reminding()
+    {
+        if (SavingOff.Of(World) is not { Agreed: true, Told: false } off) return false;
+        if (remindedFor < 0f) remindedFor = 0f;
+        remindedFor += World.Time.UnscaledDeltaTime;
+        if (remindedFor < ReminderSeconds) return true;
+        off.Told = true;
+        return false;
     }
 }

@@ -24,6 +24,24 @@ internal static class XdoTool
         return output;
     }
 
+    /// <summary>Waits (up to a minute) for the game's window to show; false when the game ended first or it never did.</summary>
+    public static bool WaitForWindow(IReadOnlyDictionary<string, string?> env, RunningGame game)
+    {
+        for (int i = 0; i < 600 && !game.HasExited; i++)
+        {
+            var psi = new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", Fendrake.GameInfo.Title]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var (k, v) in env)
+                if (v is null) psi.Environment.Remove(k);
+                else psi.Environment[k] = v;
+            using var p = Process.Start(psi)!;
+            p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            if (p.ExitCode == 0) return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
     /// <summary>One value of <c>xdotool getwindowgeometry --shell</c>'s output (WIDTH, HEIGHT, X, Y).</summary>
     public static int ShellValue(string output, string key) =>
         int.Parse(output.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..].Trim(), CultureInfo.InvariantCulture);
