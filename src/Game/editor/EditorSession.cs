@@ -24,6 +24,21 @@ public sealed class EditorSession
     public string? SelectedNode { get; set; }
     public int SelectedPath { get; set; } = -1;
     public int SelectedRope { get; set; } = -1;
+    /// <summary>What Prove found for this document, kept across playing the level.</summary>
+    public EditorProof Proof
+    {
+        get
+        {
+            if (!ReferenceEquals(proof.Document, Document))
+            {
+                proof.Clear();
+                proof.Document = Document;
+            }
+            return proof;
+        }
+    }
+
+    private readonly EditorProof proof = new();
 
     /// <summary>The world's files: the desktop's, else an in-memory set.</summary>
     public IEditorFiles Files

@@ -5,26 +5,25 @@ namespace Fendrake;
 
 public sealed partial class LevelEditor
 {
-    private int provedVersion = -1;
-
     /// <summary>Replays Prove may use; a level more open than that shows its shortest win alone.</summary>
     public const int ProveBudget = 5000;
 
     /// <summary>The share of complete sequences that win; null when they were not all counted.</summary>
     public static double? WinShare(Exploration e) => e.Sequences is not { } n ? null : n == 0 ? 0 : e.Wins / (double)n;
 
+    private EditorProof Proved => session.Proof;
     /// <summary>The exploration under way, if any (on a worker: each replay is a headless game of its own).</summary>
-    public Task<Exploration>? Proving { get; private set; }
+    public Task<Exploration>? Proving => Proved.Proving;
     /// <summary>What the last exploration found; null before one ends.</summary>
-    public Exploration? Proof { get; private set; }
+    public Exploration? Proof => Proved.Result;
     /// <summary>Why the last exploration could not run (the level does not read, or its kind is not explored yet).</summary>
-    public string? ProofProblem { get; private set; }
+    public string? ProofProblem => Proved.Problem;
     /// <summary>The Prove panel is showing in place of the piece's settings.</summary>
-    public bool ProvePanel { get; private set; }
+    public bool ProvePanel { get => Proved.PanelOpen; private set => Proved.PanelOpen = value; }
     /// <summary>How many steps of the shortest win the board shows.</summary>
-    public int PlaybackStep { get; private set; }
-    /// <summary>The proof is of the level as it stands (no edit since it began).</summary>
-    public bool ProofIsCurrent => provedVersion == Document.Version;
+    public int PlaybackStep { get => Proved.PlaybackStep; private set => Proved.PlaybackStep = value; }
+    /// <summary>The proof is of the level as it stands (an edit undone makes it so again).</summary>
+    public bool ProofIsCurrent => Proved.ProvedText == LevelWriter.Write(Document.Level);
 
     /// <summary>Explores every sequence of moves of the level as it stands, off the frame, and opens the Prove panel.</summary>
     public void Prove()
@@ -32,13 +31,14 @@ public sealed partial class LevelEditor
         ProvePanel = true;
         PlaybackStep = 0;
         if (Proving is { IsCompleted: false }) return;
-        Proof = null;
-        ProofProblem = null;
-        if (ReaderProblem is { } problem) { ProofProblem = "Mend the level first: " + problem.Text; RefreshPanel(); return; }
+        Proved.Result = null;
+        Proved.Problem = null;
+        Proved.ProvedText = null;
+        if (ReaderProblem is { } problem) { Proved.Problem = "Mend the level first: " + problem.Text; RefreshPanel(); return; }
         var level = Document.Level;
         var name = FileLabel;
-        provedVersion = Document.Version;
-        Proving = Task.Run(() => MoveExplorer.Explore(level, name, new ExploreOptions { Budget = ProveBudget }));
+        Proved.ProvedText = LevelWriter.Write(level);
+        Proved.Proving = Task.Run(() => MoveExplorer.Explore(level, name, new ExploreOptions { Budget = ProveBudget }));
         Say("Exploring every sequence of moves…");
         RefreshPanel();
     }
@@ -54,9 +54,9 @@ public sealed partial class LevelEditor
     private void CollectProof()
     {
         if (Proving is not { IsCompleted: true } task) return;
-        Proving = null;
-        if (task.IsCompletedSuccessfully) Proof = task.Result;
-        else ProofProblem = task.Exception?.InnerException switch
+        Proved.Proving = null;
+        if (task.IsCompletedSuccessfully) Proved.Result = task.Result;
+        else Proved.Problem = task.Exception?.InnerException switch
         {
             LevelFormatException e => e.Message,
             ArgumentException e => e.Message.Split(" (Parameter", 2)[0],
@@ -86,8 +86,10 @@ public sealed partial class LevelEditor
     public void UseShortestWinAsHint()
     {
         if (Proof?.ShortestWin is not { } win) return;
+        // The hint is no part of what was explored, so the proof stays current.
+        bool current = ProofIsCurrent;
         if (Edit(l => l with { Hint = [.. win] })) Say($"The hint is now the shortest win ({win.Count} taps)");
-        provedVersion = Document.Version;
+        if (current) Proved.ProvedText = LevelWriter.Write(Document.Level);
     }
 
     /// <summary>Plays the shortest win by itself in the game, as the player would see it; RETRY comes back.</summary>

@@ -425,6 +425,48 @@ public class LevelEditorTests
     }
 
     [Fact]
+    public void A_proof_outlives_playing_the_level_and_is_marked_stale_only_while_the_level_differs()
+    {
+        var d = EditorDriver.Open("Level12");
+        d.Press("Command Prove");
+        var proving = d.Editor.Proving!;
+        Assert.True(SpinWait.SpinUntil(() => proving.IsCompleted, TimeSpan.FromMinutes(2)));
+        d.Host.StepFrames(2);
+        var proof = d.Editor.Proof!;
+        d.Press("StepOn");
+
+        d.Press("Command Play");
+        var host = d.Host;
+        host.StepUntil(() => Fendrake.Game.Current(host.World) is { IsCanTouch: true } && host.World.Scenes.ActiveSceneName.StartsWith("file:"), 600);
+        host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false }, 600);
+        host.Tap(host.World.Find("RestartButton")!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName == LevelEditorScenes.Scene && host.Find<LevelEditor>() is not null, 900);
+        host.StepUntil(() => GameManager.instance is { faderObj.ActiveSelf: false }, 600);
+
+        // Back in a new editor: the same proof, its panel and its step on the board.
+        Assert.Same(proof, d.Editor.Proof);
+        Assert.Equal(1, d.Editor.PlaybackStep);
+        Assert.True(d.Shows("ProveWin"));
+        Assert.DoesNotContain("changed since", d.Widget("ProveShares").GetComponent<Text>()!.Content);
+
+        d.Editor.Select(d.Level.Hint[0]);
+        d.Host.StepFrames(1);
+        d.Type("Number", "1");
+        Assert.False(d.Editor.ProofIsCurrent);
+        Assert.Same(proof, d.Editor.Proof);
+        // Undone, the level is the one explored again.
+        d.Key(Key.Z, KeyModifiers.Control);
+        Assert.True(d.Editor.ProofIsCurrent);
+
+        // A new level starts without a proof.
+        d.Editor.Document.MarkSaved("Level12");
+        d.Press("Command New");
+        Assert.False(d.Shows("EditorModal"));
+        Assert.Equal(LevelWriter.Write(LevelEdits.NewLevel()), d.Text);
+        Assert.Null(d.Editor.Proof);
+    }
+
+    [Fact]
     public void A_level_that_does_not_read_is_not_proved_and_a_rope_level_is()
     {
         var d = EditorDriver.Open("Level15");
