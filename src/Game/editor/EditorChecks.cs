@@ -59,6 +59,8 @@ public static partial class EditorChecks
         for (int i = 0; i < nodes.Count; i++)
             for (int j = i + 1; j < nodes.Count; j++)
             {
+                // The arena's groups come on one at a time, so groups standing on one spot never meet on screen.
+                if (level.TypeGame == TypeGame.type_Arena && nodes[i].Enemies.Count > 0 && nodes[j].Enemies.Count > 0) continue;
                 float dx = MathF.Abs(nodes[i].Position.X - nodes[j].Position.X), dy = MathF.Abs(nodes[i].Position.Y - nodes[j].Position.Y);
                 if (dx >= ApartAcross - 1e-3f || dy >= ApartUpDown - 1e-3f) continue;
                 bool badges = HasBadge(level, nodes[i]) && HasBadge(level, nodes[j])

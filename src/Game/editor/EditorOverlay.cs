@@ -35,6 +35,7 @@ public sealed class EditorOverlay : Renderer2D
         float h = c.Size, w = h * 9f / 16f;
         ctx.RoundedRectOutline(c.Position.X - w, c.Position.Y - h, 2 * w, 2 * h, 0.1f, 3f * px, Frame);
 
+        Pieces(ctx, level, px);
         foreach (var warning in editor.Warnings) Mark(ctx, level, warning, Warning, px);
         if (editor.ReaderProblem is { } problem) Mark(ctx, level, problem, Problem, px);
         if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathLine(ctx, level, level.Paths[p], Picked, 7f * px);
@@ -43,6 +44,13 @@ public sealed class EditorOverlay : Renderer2D
             && LevelEdits.Column(level, rope.Ropes[r].RopeColumnA) is { } ra && LevelEdits.Column(level, rope.Ropes[r].RopeColumnB) is { } rb)
             ctx.Line(new Vector2(ra.Position.X, ra.Position.Y), new Vector2(rb.Position.X, rb.Position.Y), 7f * px, Picked.WithAlpha(0.8f));
         if (editor.PathFrom is { } from) Ring(ctx, level, from, From, px, 0.7f);
+        if (editor.SelectedThing is { } thing && LevelEdits.PositionOf(level, thing) is { } t)
+        {
+            if (thing.Kind == ThingKind.Decor && level.Decor[thing.Index].To is { } end)
+                ctx.Line(new Vector2(t.X, t.Y), new Vector2(end.X, end.Y), 7f * px, Picked.WithAlpha(0.8f));
+            else RingAt(ctx, new Vector2(t.X, t.Y), thing.Kind switch { ThingKind.Tower => 0.7f, ThingKind.AttackPoint or ThingKind.Slot or ThingKind.Wall => 0.26f, _ => 0.5f }, Picked, px);
+        }
+        if (editor.LineFrom is { } lineFrom) RingAt(ctx, new Vector2(lineFrom.X, lineFrom.Y), 0.2f, From, px);
         if (editor.ProvePanel && editor.Proof?.ShortestWin is { } win) Route(ctx, level, win, editor.PlaybackStep, px);
     }
 
@@ -69,6 +77,38 @@ public sealed class EditorOverlay : Renderer2D
             ctx.Circle(c, 0.25f, Palette.UiGreen);
             ctx.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), c, 0.36f, Color.White, outline: Palette.Ink, outlineWidth: 2f * px);
         }
+    }
+
+    // What play never shows but the author must see: where each tower is set off, and the scenery slots.
+    private void Pieces(DrawContext ctx, LevelFile level, float px)
+    {
+        for (int i = 0; i < level.Castles.Count; i++)
+        {
+            var c = level.Castles[i];
+            var tower = new Vector2(c.Position.X, c.Position.Y);
+            var color = editor!.AimingTower == i ? From : Palette.UiRed;
+            foreach (var point in c.PointsAttack)
+            {
+                var at = new Vector2(point.X, point.Y);
+                ctx.Line(tower, at, 3f * px, color.WithAlpha(0.45f));
+                ctx.Circle(at, 0.17f, Palette.Ink.WithAlpha(0.7f));
+                ctx.Circle(at, 0.13f, color);
+                ctx.Line(at - new Vector2(0.09f, 0), at + new Vector2(0.09f, 0), 3f * px, Color.White);
+                ctx.Line(at - new Vector2(0, 0.09f), at + new Vector2(0, 0.09f), 3f * px, Color.White);
+            }
+        }
+        foreach (var slot in level.Backdrop.Slots)
+        {
+            var at = new Vector2(slot.X, slot.Y);
+            ctx.Ring(at, 0.16f, 4f * px, Palette.Ink.WithAlpha(0.5f));
+            ctx.Ring(at, 0.16f, 2.5f * px, Palette.UiGreen);
+        }
+    }
+
+    private static void RingAt(DrawContext ctx, Vector2 at, float radius, Color color, float px)
+    {
+        ctx.Ring(at, radius, 5f * px, Palette.Ink.WithAlpha(0.6f));
+        ctx.Ring(at, radius, 3f * px, color);
     }
 
     private static void Mark(DrawContext ctx, LevelFile level, EditorProblem problem, Color color, float px)

@@ -24,6 +24,10 @@ public sealed class EditorSession
     public string? SelectedNode { get; set; }
     public int SelectedPath { get; set; } = -1;
     public int SelectedRope { get; set; } = -1;
+    /// <summary>A picked tower, trigger point, wall or border, scenery slot or grid wall group.</summary>
+    public EditorThing? SelectedThing { get; set; }
+    /// <summary>The member of the picked tile's enemy group whose looks and pace the panel shows.</summary>
+    public int SelectedMember { get; set; }
     /// <summary>What Prove found for this document, kept across playing the level.</summary>
     public EditorProof Proof
     {
@@ -126,5 +130,7 @@ public sealed class EditorSession
         SelectedNode = null;
         SelectedPath = -1;
         SelectedRope = -1;
+        SelectedThing = null;
+        SelectedMember = 0;
     }
 }

@@ -25,4 +25,16 @@ public enum EditorTool
     Move,
     /// <summary>Army levels: a press lays a cell of the field there.</summary>
     Cell,
+    /// <summary>A press on open ground stands an arrow tower, with a trigger point on the nearest walkway.</summary>
+    Tower,
+    /// <summary>A press stands the scenery piece chosen in the panel: a grass wall, a border post, a border line (two presses) or a scenery slot.</summary>
+    Scenery,
+    /// <summary>Grid levels: a press on a tile edge walls it (or takes the wall down); on a tile corner, the post.</summary>
+    Wall,
+}
+
+/// <summary>What the scenery tool stands.</summary>
+public enum SceneryPiece
+{
+    GrassWall, BorderPost, BorderLine, Slot,
 }

@@ -26,9 +26,10 @@ public sealed partial class LevelEditor : Component
     public Button? undoButton, redoButton;
 
     private int shownVersion = -1;
-    private (string? Node, int Path, EditorTool Tool, string? From, string? Picking, bool Prove) shownPanel;
+    private object? shownPanel;
     private LevelFile? preview;
     private string? dragNode;
+    private EditorThing? dragThing;
     private Vector2 pressScreen;
     private Vector2 dragGrab;
     private bool dragging;
@@ -40,6 +41,8 @@ public sealed partial class LevelEditor : Component
     public string? SelectedNode => session.SelectedNode;
     public int SelectedPath => session.SelectedPath;
     public int SelectedRope => session.SelectedRope;
+    public EditorThing? SelectedThing => session.SelectedThing;
+    public int SelectedMember => session.SelectedMember;
     /// <summary>The tile a walkway is being drawn from.</summary>
     public string? PathFrom { get; private set; }
     /// <summary>The teleport whose destination the next tile pressed becomes.</summary>
@@ -63,10 +66,12 @@ public sealed partial class LevelEditor : Component
 
     public static IReadOnlyList<EditorTool> ToolsFor(TypeGame kind) => kind switch
     {
-        TypeGame.type_2 or TypeGame.type_Dungeon => [EditorTool.Select, EditorTool.Tile, EditorTool.Post, EditorTool.Rope, EditorTool.Fence, EditorTool.Move, EditorTool.Start, EditorTool.Tutorial],
-        TypeGame.type_3 => [EditorTool.Select, EditorTool.Cell, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
-        TypeGame.Type_4 => [EditorTool.Select, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
-        _ => [EditorTool.Select, EditorTool.Tile, EditorTool.Path, EditorTool.Start, EditorTool.Camera, EditorTool.Tutorial],
+        TypeGame.type_2 or TypeGame.type_Dungeon => [EditorTool.Select, EditorTool.Tile, EditorTool.Post, EditorTool.Rope, EditorTool.Fence, EditorTool.Move, EditorTool.Start, EditorTool.Scenery, EditorTool.Tutorial],
+        TypeGame.type_3 => [EditorTool.Select, EditorTool.Cell, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Scenery, EditorTool.Tutorial],
+        TypeGame.Type_4 => [EditorTool.Select, EditorTool.Tile, EditorTool.Wall, EditorTool.Start, EditorTool.Camera, EditorTool.Scenery, EditorTool.Tutorial],
+        // The arena's groups come on one after another at one spot: nobody walks a walkway or passes a tower.
+        TypeGame.type_Arena => [EditorTool.Select, EditorTool.Tile, EditorTool.Start, EditorTool.Camera, EditorTool.Scenery, EditorTool.Tutorial],
+        _ => [EditorTool.Select, EditorTool.Tile, EditorTool.Path, EditorTool.Start, EditorTool.Camera, EditorTool.Tower, EditorTool.Scenery, EditorTool.Tutorial],
     };
 
     /// <summary>The name files are checked and saved under.</summary>
@@ -86,8 +91,7 @@ public sealed partial class LevelEditor : Component
         if (modal is { IsOpen: true }) return;
         Keys();
         Pointer();
-        var panel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination, ProvePanel);
-        if (panel != shownPanel) RefreshPanel();
+        if (!Equals(PanelState, shownPanel)) RefreshPanel();
     }
 
     // ---- showing ----
@@ -100,10 +104,12 @@ public sealed partial class LevelEditor : Component
         if (SelectedPath >= Level.Paths.Count) session.SelectedPath = -1;
         if (SelectedRope >= (Level.Rope?.Ropes.Count ?? 0)) session.SelectedRope = -1;
         if (SelectedNode is { } picked && LevelEdits.PositionOf(Level, picked) is null) session.SelectedNode = null;
+        if (SelectedThing is { } thing && LevelEdits.PositionOf(Level, thing) is null) session.SelectedThing = null;
+        if (AimingTower >= Level.Castles.Count) AimingTower = -1;
         if (!Tools.Contains(Tool)) SetTool(EditorTool.Select);
         LevelEditorView.ShowTools(this);
         if (PathFrom is { } from && LevelEdits.Node(Level, from) is null) PathFrom = null;
-        board.Show(Level);
+        board.Show(Shown(Level));
         ReaderProblem = EditorChecks.Reader(Level, FileLabel);
         Warnings = EditorChecks.Layout(Level);
         if (title is not null) title.Content = TitleText();
@@ -129,7 +135,7 @@ public sealed partial class LevelEditor : Component
 
     private void RefreshPanel()
     {
-        shownPanel = (SelectedNode, SelectedPath, Tool, PathFrom, PickingDestination, ProvePanel);
+        shownPanel = PanelState;
         foreach (var (tool, image) in toolButtons)
             image.Color = tool == Tool ? Palette.UiOrange : Palette.UiBlueDark;
         LevelEditorView.ShowInspector(this);
@@ -170,6 +176,8 @@ public sealed partial class LevelEditor : Component
         Tool = tool;
         PathFrom = null;
         PickingDestination = null;
+        LineFrom = null;
+        AimingTower = -1;
     }
 
     /// <summary>Applies an edit to the document; the board and checks follow in this frame.</summary>
@@ -193,6 +201,15 @@ public sealed partial class LevelEditor : Component
     public void Select(string? node, int path = -1, int rope = -1)
     {
         ProvePanel = false;
+        AimingTower = -1;
+        // The arena board draws the picked group of those on one spot: another pick draws it again.
+        if (node != session.SelectedNode && Level.TypeGame == TypeGame.type_Arena) shownVersion = -1;
+        if (node != session.SelectedNode || session.SelectedThing is not null)
+        {
+            session.SelectedMember = 0;
+            MorePage = false;
+        }
+        session.SelectedThing = null;
         session.SelectedNode = node;
         session.SelectedPath = node is null ? path : -1;
         session.SelectedRope = node is null && path < 0 ? rope : -1;
@@ -201,7 +218,18 @@ public sealed partial class LevelEditor : Component
     /// <summary>Deletes the picked tile or walkway.</summary>
     public void DeleteSelection()
     {
-        if (SelectedNode is { } id)
+        if (SelectedThing is { } thing)
+        {
+            if (thing.Kind == ThingKind.AttackPoint && Level.Castles[thing.Index].PointsAttack.Count == 1)
+            {
+                Say("A tower needs a trigger point: delete the tower instead", problem: true);
+                return;
+            }
+            SelectThing(null);
+            Edit(l => LevelEdits.DeleteThing(l, thing));
+            Say("Deleted the " + ThingName(thing.Kind));
+        }
+        else if (SelectedNode is { } id)
         {
             Select(null);
             Edit(l => LevelEdits.DeleteItem(l, id));
@@ -225,6 +253,12 @@ public sealed partial class LevelEditor : Component
 
     public void Nudge(float dx, float dy)
     {
+        if (SelectedThing is { } thing && LevelEdits.PositionOf(Level, thing) is { } from)
+        {
+            float by = thing.Kind == ThingKind.Wall ? GridStep : 0.1f;
+            Edit(l => LevelEdits.MoveThing(l, thing, new PointData(MathF.Round(from.X + dx * by, 3), MathF.Round(from.Y + dy * by, 3))));
+            return;
+        }
         if (SelectedNode is not { } id || LevelEdits.PositionOf(Level, id) is not { } at) return;
         float step = LevelEdits.Node(Level, id) is null && Level.TypeGame == TypeGame.type_3 ? 1f : GridStep;
         Edit(l => LevelEdits.MoveItem(l, id, new PointData(MathF.Round(at.X + dx * step, 3), MathF.Round(at.Y + dy * step, 3))));
@@ -274,7 +308,23 @@ public sealed partial class LevelEditor : Component
     }
 
     /// <summary>Leaves the editor for the menu, after the prompt when there is unsaved work.</summary>
-    public void Leave() => Guard(() => GameManager.instance?.ReturnToMenu());
+    public void Leave()
+    {
+        // Esc first lets go of what a press was started for (a walkway's far end, a portal's end, a tower's aim, a line).
+        if (World.Input.NavBack && CancelPending()) return;
+        Guard(() => GameManager.instance?.ReturnToMenu());
+    }
+
+    private bool CancelPending()
+    {
+        bool any = PathFrom is not null || PickingDestination is not null || AimingTower >= 0 || LineFrom is not null;
+        PathFrom = null;
+        PickingDestination = null;
+        AimingTower = -1;
+        LineFrom = null;
+        if (any) Say("");
+        return any;
+    }
 
     /// <summary>Plays the level as it stands, as a level of its kind; RETRY and HOME come back here.</summary>
     public void Play()
@@ -333,22 +383,33 @@ public sealed partial class LevelEditor : Component
         var at = cam.ScreenToWorldPoint(screen);
         var p = new Vector2(at.X, at.Y);
         if (input.GetPointerDown() && !input.PointerOverUi) Press(p, screen);
-        else if (input.GetPointer() && dragNode is not null) DragTo(p, screen);
-        else if (input.GetPointerUp() && dragNode is not null) Drop();
+        else if (input.GetPointer() && (dragNode is not null || dragThing is not null)) DragTo(p, screen);
+        else if (input.GetPointerUp() && (dragNode is not null || dragThing is not null)) Drop();
     }
 
     private void Press(Vector2 p, Vector2 screen)
     {
-        var item = ItemAt(p);
+        var item = Stacked(ItemAt(p));
         var node = item is not null && LevelEdits.Node(Level, item) is not null ? item : null;
-        int path = item is null ? PathAt(p) : -1;
-        int rope = item is null && path < 0 ? RopeAt(p) : -1;
+        // Trigger points lie on walkways, so they are found before them; the larger pieces after.
+        var small = item is null ? PointAt(p) : null;
+        int path = item is null && small is null ? PathAt(p) : -1;
+        int rope = item is null && small is null && path < 0 ? RopeAt(p) : -1;
+        var thing = small ?? (item is null && path < 0 && rope < 0 ? ThingAt(p) : null);
         if (PickingDestination is { } teleport)
         {
             PickingDestination = null;
             if (node is not null && node != teleport) SetDestination(teleport, node);
             return;
         }
+        if (AimingTower >= 0 && thing is not { Kind: ThingKind.Tower })
+        {
+            int tower = AimingTower;
+            var at = LevelEdits.OnWalkway(Level, p.X, p.Y);
+            if (Edit(l => LevelEdits.AddAttackPoint(l, tower, at))) Say($"The tower shoots when the king passes {F(at.X)}, {F(at.Y)}");
+            return;
+        }
+        if (PressTool(p, item, path, thing)) return;
         switch (Tool)
         {
             case EditorTool.Tile when item is null && path < 0:
@@ -438,6 +499,18 @@ public sealed partial class LevelEditor : Component
             case EditorTool.Tutorial:
                 return;
         }
+        if (thing is not null && item is null && path < 0 && rope < 0)
+        {
+            SelectThing(thing);
+            if (LevelEdits.PositionOf(Level, thing) is { } t)
+            {
+                dragThing = thing;
+                dragGrab = new Vector2(t.X, t.Y) - p;
+                pressScreen = screen;
+                dragging = false;
+            }
+            return;
+        }
         Select(item, path, rope);
         if (item is not null && LevelEdits.PositionOf(Level, item) is { } n)
         {
@@ -453,15 +526,35 @@ public sealed partial class LevelEditor : Component
         if (!dragging && Vector2.Distance(screen, pressScreen) < DragSlop) return;
         dragging = true;
         var to = p + dragGrab;
+        if (dragThing is { } thing)
+        {
+            var place = SnapThing(thing, to);
+            if (LevelEdits.PositionOf(Level, thing) == place) return;
+            preview = LevelEdits.MoveThing(Document.Level, thing, place);
+            board.Show(Shown(preview));
+            return;
+        }
         var spot = SnapFor(dragNode!, to);
         var current = LevelEdits.PositionOf(Level, dragNode!);
         if (current == spot) return;
         preview = LevelEdits.MoveItem(Document.Level, dragNode!, spot);
-        board.Show(preview);
+        board.Show(Shown(preview));
     }
 
     private void Drop()
     {
+        if (dragThing is { } thing)
+        {
+            dragThing = null;
+            var shifted = preview;
+            preview = null;
+            if (!dragging || shifted is null) return;
+            dragging = false;
+            var place = LevelEdits.PositionOf(shifted, thing)!;
+            if (!Edit(l => LevelEdits.MoveThing(l, thing, place))) Refresh();
+            else Say($"Moved the {ThingName(thing.Kind)} to {F(place.X)}, {F(place.Y)}");
+            return;
+        }
         var id = dragNode!;
         dragNode = null;
         if (!dragging || preview is not { } moved) { preview = null; return; }

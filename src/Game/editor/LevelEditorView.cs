@@ -111,7 +111,16 @@ public static class LevelEditorView
         [EditorTool.Select] = "Select", [EditorTool.Tile] = "Tile", [EditorTool.Path] = "Path", [EditorTool.Start] = "Start",
         [EditorTool.Camera] = "Camera", [EditorTool.Tutorial] = "Tutorial", [EditorTool.Post] = "Post", [EditorTool.Rope] = "Rope",
         [EditorTool.Fence] = "Fence", [EditorTool.Move] = "Move", [EditorTool.Cell] = "Cell",
+        [EditorTool.Tower] = "Tower", [EditorTool.Scenery] = "Scenery", [EditorTool.Wall] = "Wall",
     };
+
+    // A kind with more tools than the eight a row holds at full width gets narrower buttons across the same row.
+    private static (float X, float Width) ToolPlace(int i, int count)
+    {
+        if (count <= 8) return (ToolX(i), ToolWidth);
+        float width = (PanelInner - (count - 1) * 8f) / count;
+        return (-PanelInner / 2 + width / 2 + i * (width + 8f), width);
+    }
 
     /// <summary>Lays out the tools of the level's kind along the toolbar's second row (again when the kind changes).</summary>
     public static void ShowTools(LevelEditor editor)
@@ -124,7 +133,8 @@ public static class LevelEditorView
         for (int i = 0; i < tools.Count; i++)
         {
             var t = tools[i];
-            var b = Button(row, "Tool " + t, ToolLabels[t], new Vector2(ToolWidth, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(ToolX(i), 0));
+            var (x, width) = ToolPlace(i, tools.Count);
+            var b = Button(row, "Tool " + t, ToolLabels[t], new Vector2(width, RowHeight), () => editor.SetTool(t), Palette.UiBlueDark, new Vector2(x, 0));
             editor.toolButtons[t] = b.GetComponent<Image>()!;
         }
     }
@@ -179,17 +189,26 @@ public static class LevelEditorView
         var level = editor.Level;
         if (editor.ProvePanel) ProveRows(editor, rows, level);
         else if (editor.Tool == EditorTool.Tutorial) TutorialRows(editor, rows, level);
+        else if (editor.Tool == EditorTool.Scenery) SceneryRows(editor, rows, level);
+        else if (editor.SelectedThing is { } thing) ThingRows(editor, rows, level, thing);
+        else if (editor.Tool is EditorTool.Wall or EditorTool.Tower) ToolRows(editor, rows);
         else if (editor.SelectedNode is { } cellId && LevelEdits.Cell(level, cellId) is { } cell) CellRows(editor, rows, cell);
         else if (editor.SelectedNode is { } postId && LevelEdits.Column(level, postId) is { } post) PostRows(editor, rows, level, post);
         else if (editor.SelectedRope is int r and >= 0 && level.Rope is { } ropes && r < ropes.Ropes.Count) RopeRows(editor, rows, ropes.Ropes[r]);
-        else if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node) NodeRows(editor, rows, level, node);
+        else if (editor.SelectedNode is { } id && LevelEdits.Node(level, id) is { } node)
+        {
+            if (editor.MorePage) NodeMoreRows(editor, rows, level, node);
+            else NodeRows(editor, rows, level, node);
+        }
         else if (editor.SelectedPath is int p and >= 0 && p < level.Paths.Count) PathRows(editor, rows, level, p);
+        else if (editor.MorePage) LevelMoreRows(editor, rows, level);
         else LevelRows(editor, rows, level);
     }
 
     private static void LevelRows(LevelEditor e, Rows rows, LevelFile level)
     {
         rows.Title("Level");
+        rows.More(e, right: true);
         rows.Next();
         rows.Cycle("Kind", "Kind: " + LevelCheck.KindName(level.TypeGame), 340, () => e.Edit(l => LevelEdits.SetKind(l, LevelEdits.Next(l.TypeGame))));
         rows.Cycle("Goal", "Goal: " + GoalName(level.TypwWinGame), 400, () => e.Edit(l => l with { TypwWinGame = LevelEdits.Next(l.TypwWinGame) }));
@@ -212,6 +231,17 @@ public static class LevelEditorView
             rows.Label("Solution", "Moves: " + (rope.Solution.Count == 0 ? "none" : string.Join(", ", rope.Solution.Select(m => $"{m.From}→{m.To}"))), 560, small: true);
             rows.Action("RemoveMove", "– move", 150, Off, () => e.Edit(LevelEdits.RemoveRopeMove));
             rows.Next();
+        }
+        if (level.Arena is { } arena)
+        {
+            rows.Number("ArenaPower", "Upgrade +", arena.Damge, v => e.Edit(l => l with { Arena = l.Arena! with { Damge = v } }), labelWidth: 170, width: 130);
+            rows.Number("ArenaPrice", "Price", arena.GoldSpent, v => e.Edit(l => l with { Arena = l.Arena! with { GoldSpent = v } }), labelWidth: 100, width: 130);
+            rows.Number("ArenaUpgrades", "Bought to win", arena.Upgrades, v => e.Edit(l => l with { Arena = l.Arena! with { Upgrades = v } }), labelWidth: 220, width: 110);
+            rows.Next();
+            LineUp(e, rows, level, null);
+            rows.Next();
+            rows.Label("Help", "Groups fight in order where they stand; press one to set it up. The king's power carries from stage to stage.", PanelInner, small: true);
+            return;
         }
         if (level.Rope is null) rows.Field("Hint", "Hint", string.Join(" ", level.Hint), 110, PanelInner - 122, InputContentType.Standard,
             v => e.Edit(l => l with { Hint = [.. v.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)] }), limit: 400);
@@ -296,8 +326,236 @@ public static class LevelEditorView
             v => { if (v.Trim().Length > 0) e.Edit(l => LevelEdits.AddTutorialStep(l, new TutorialStepData { Text = v.Trim() })); }, limit: 200);
         rows.Next();
         rows.Action("RemoveStep", "Remove last step", 300, Off, () => e.Edit(LevelEdits.RemoveTutorialStep));
+        rows.Label("Help", "Type a message and press Enter to add it; press a tile to add a hand tapping it.", PanelInner - 312, small: true);
         rows.Next();
-        rows.Label("Help", "Type a message and press Enter to add it; press a tile to add a hand tapping it.", PanelInner, small: true);
+        // The "tap to continue" line belongs to a tutorial with steps; none shows without one.
+        if (level.Tutorial is { } tutorial)
+            rows.Field("Prompt", "Prompt", tutorial.Prompt ?? "", 130, PanelInner - 142, InputContentType.Standard,
+                v => e.Edit(l => l.Tutorial is { } t ? l with { Tutorial = t with { Prompt = v.Trim().Length == 0 ? null : v.Trim() } } : l), limit: 200);
+        else rows.Label("Prompt", "Add a step first; then the line that asks to tap on can be written here.", PanelInner, small: true);
+    }
+
+    // ---- the further settings ----
+
+    private static void LevelMoreRows(LevelEditor e, Rows rows, LevelFile level)
+    {
+        rows.Title("Level — timings, pace and colours");
+        rows.More(e, right: true);
+        rows.Next();
+        rows.Decimal("CameraMoves", "Camera moves (s)", level.Tuning.CameraZoomMode3Speed, v => { if (v > 0) e.Edit(l => l with { Tuning = l.Tuning with { CameraZoomMode3Speed = v } }); }, labelWidth: 280, width: 120);
+        rows.Decimal("WalkSpeed", "Board walk speed", level.Tuning.Mode2SpeedAllCharacter, v => { if (v > 0) e.Edit(l => l with { Tuning = l.Tuning with { Mode2SpeedAllCharacter = v } }); }, labelWidth: 280, width: 120);
+        rows.Next();
+        rows.Decimal("PartySpeed", "Party speed", level.Party.Speed, v => { if (v > 0) e.Edit(l => l with { Party = l.Party with { Speed = v } }); }, labelWidth: 200, width: 120);
+        if (level.TypeGame == TypeGame.Type_4)
+            rows.Decimal("GridTile", "Tile size", level.Grid?.TileSize ?? 1f, v => e.Edit(l => l with { Grid = (l.Grid ?? new GridData()) with { TileSize = v } }), labelWidth: 160, width: 120);
+        rows.Next();
+        if (level.Army is { } army)
+        {
+            rows.Field("StartColor", "Start colour", army.StartColor ?? "", 200, 170, InputContentType.Standard,
+                v => e.Edit(l => l with { Army = l.Army! with { StartColor = v.Trim().Length == 0 ? null : v.Trim() } }), limit: 7);
+            rows.Field("SelectColor", "Line colour", army.SelectColor ?? "", 190, 170, InputContentType.Standard,
+                v => e.Edit(l => l with { Army = l.Army! with { SelectColor = v.Trim().Length == 0 ? null : v.Trim() } }), limit: 7);
+            rows.Next();
+        }
+        var slots = level.Backdrop.Slots.Count;
+        rows.Label("Slots", slots == 0 ? "Scenery: spread by the game, clear of the board" : $"Scenery: on {slots} slot{(slots == 1 ? "" : "s")} placed by hand", 700, small: true);
+        if (slots > 0) rows.Action("ClearSlots", "Clear slots", 200, Off, () => e.Edit(l => l with { Backdrop = l.Backdrop with { Slots = [] } }));
+        rows.Next();
+        rows.Label("Help", "Camera moves: the army and chase camera's glides. Board walk speed: everyone in rope, dungeon and grid levels. Colours as #RRGGBB; empty keeps the game's.", PanelInner, small: true);
+    }
+
+    private static void NodeMoreRows(LevelEditor e, Rows rows, LevelFile level, NodeData node)
+    {
+        var id = node.Id;
+        rows.Title($"Tile {id} — looks, pace and sounds", narrow: true);
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.More(e);
+        rows.Next();
+        if (node.Enemies.Count > 0)
+        {
+            int m = Math.Clamp(e.SelectedMember, 0, node.Enemies.Count - 1);
+            var member = node.Enemies[m];
+            rows.Action("MemberBack", "◀", 80, Palette.UiBlueDark, () => e.SelectMember((m + node.Enemies.Count - 1) % node.Enemies.Count));
+            rows.Label("Member", $"Member {m + 1} of {node.Enemies.Count}: {Member(member)}", 560);
+            rows.Action("MemberOn", "▶", 80, Palette.UiBlueDark, () => e.SelectMember((m + 1) % node.Enemies.Count));
+            rows.Next();
+            rows.Number("Skin", "Skin", member.Skin, v => e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Skin = v })), labelWidth: 90, width: 110);
+            rows.Decimal("EnemySpeed", "Speed", member.Speed, v => { if (v > 0) e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Speed = v })); }, labelWidth: 110, width: 120);
+            rows.Toggle("Formation", "Formation", member.Offset is null,
+                () => e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Offset = x.Offset is null ? new PointData(0, 0) : null })), 220);
+            rows.Next();
+            if (member.Offset is { } off)
+            {
+                rows.Decimal("OffsetX", "Offset x", off.X, v => e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Offset = new PointData(v, x.Offset?.Y ?? 0) })), labelWidth: 150, width: 120);
+                rows.Decimal("OffsetY", "y", off.Y, v => e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Offset = new PointData(x.Offset?.X ?? 0, v) })), labelWidth: 40, width: 120);
+            }
+            else rows.Label("Offset", "Stands where the group forms up round its tile.", PanelInner, small: true);
+            rows.Next();
+        }
+        if (node.SupportItem is not null || node.Thorn is not null)
+        {
+            var sound = node.SupportItem?.SoundType ?? node.Thorn?.SoundType;
+            rows.Field("Sound", "Sound", sound?.ToString() ?? "", 110, 380, InputContentType.Standard, v =>
+            {
+                if (v.Trim().Length == 0) e.Edit(l => SetSound(l, id, null));
+                else if (Enum.TryParse<Clip>(v.Trim(), ignoreCase: true, out var clip) && Enum.IsDefined(clip) && !int.TryParse(v, out _)) e.Edit(l => SetSound(l, id, clip));
+                else e.Say($"'{v.Trim()}' is not a sound; step through them with ◀ ▶", problem: true);
+            });
+            rows.Action("SoundBack", "◀", 80, Palette.UiBlueDark, () => e.Edit(l => SetSound(l, id, StepSound(sound, -1))));
+            rows.Action("SoundOn", "▶", 80, Palette.UiBlueDark, () => e.Edit(l => SetSound(l, id, StepSound(sound, 1))));
+            rows.Action("Hear", "Hear", 130, Palette.UiGreen, () => SFXManager.instance?.PlaySFX(sound ?? (node.Thorn is not null ? Clip.StepOnSpine : Clip.PickUpShieldOrFood)));
+            rows.Next();
+        }
+        if (level.TypeGame == TypeGame.type_5 && node.MoveCameraMode5)
+        {
+            rows.Decimal("PaddingX", "Camera off x", node.CameraMode5PaddingX, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { CameraMode5PaddingX = v })), labelWidth: 210, width: 120);
+            rows.Decimal("PaddingY", "y", node.CameraMode5PaddingY, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { CameraMode5PaddingY = v })), labelWidth: 40, width: 120);
+            rows.Next();
+        }
+        else if (level.TypeGame == TypeGame.type_Arena && node.Enemies.Count > 0)
+        {
+            LineUp(e, rows, level, id);
+            rows.Next();
+        }
+        else if (node.Enemies.Count == 0 && node.SupportItem is null && node.Thorn is null)
+            rows.Label("Help", level.TypeGame == TypeGame.type_5 ? "Turn on Cam on the first page for the camera's offset from this tile." : "Nothing on this tile has looks, pace or sounds to set.", PanelInner, small: true);
+    }
+
+    private static Clip? StepSound(Clip? sound, int by)
+    {
+        var all = Enum.GetValues<Clip>();
+        // Before the first clip and after the last: the item's own sound.
+        int i = sound is { } c ? Array.IndexOf(all, c) : -1;
+        int next = i + by;
+        if (next < -1) next = all.Length - 1;
+        if (next >= all.Length) next = -1;
+        return next < 0 ? null : all[next];
+    }
+
+    private static LevelFile SetSound(LevelFile l, string id, Clip? sound) => LevelEdits.SetNode(l, id, n => n with
+    {
+        SupportItem = n.SupportItem is { } s ? s with { SoundType = sound } : null,
+        Thorn = n.Thorn is { } t ? t with { SoundType = sound } : null,
+    });
+
+    // The arena's groups in fighting order, each pressed to pick it, and one more added at the end.
+    private static void LineUp(LevelEditor e, Rows rows, LevelFile level, string? picked)
+    {
+        var groups = LevelEdits.ArenaGroups(level);
+        if (picked is not null)
+        {
+            int at = groups.FindIndex(g => g.Id == picked);
+            rows.Label("Order", $"Fights {at + 1} of {groups.Count}", 260);
+            rows.Action("Earlier", "◀ Earlier", 200, Palette.UiBlueDark, () => e.Edit(l => LevelEdits.MoveInLineUp(l, picked, -1)));
+            rows.Action("Later", "Later ▶", 200, Palette.UiBlueDark, () => e.Edit(l => LevelEdits.MoveInLineUp(l, picked, 1)));
+            return;
+        }
+        int shown = Math.Min(groups.Count, 5);
+        for (int i = 0; i < shown; i++)
+        {
+            var g = groups[i];
+            var badge = LevelEdits.Box(g)?.Number.ToString(CultureInfo.InvariantCulture) ?? "?";
+            var label = (g.Enemies.Any(x => x.IsBoss) ? "★ " : "") + badge;
+            rows.Action("Group " + g.Id, $"{i + 1}: {label}", 140, Palette.UiBlue, () => e.Select(g.Id));
+        }
+        rows.Action("AddGroup", groups.Count > shown ? $"+ group ({groups.Count})" : "+ group", 230, Palette.UiGreenDark, () =>
+        {
+            var id = LevelEdits.FreeId(e.Level, "group");
+            if (e.Edit(l => LevelEdits.AddArenaGroup(l, id))) e.Select(id);
+        });
+    }
+
+    private static readonly (SceneryPiece Piece, string Label)[] SceneryChoices =
+        [(SceneryPiece.GrassWall, "Grass wall"), (SceneryPiece.BorderPost, "Border post"), (SceneryPiece.BorderLine, "Border line"), (SceneryPiece.Slot, "Scenery slot")];
+
+    private static void SceneryRows(LevelEditor e, Rows rows, LevelFile level)
+    {
+        rows.Title("Scenery: press the board to stand a piece");
+        rows.Next();
+        // Rope levels draw their fences with the fence tool; a line there would be a fence.
+        foreach (var (piece, label) in SceneryChoices)
+            if (piece != SceneryPiece.BorderLine || !Game.IsRopeKind(level.TypeGame))
+                rows.Toggle("Scenery " + piece, label, e.Scenery == piece, () => e.ChooseScenery(piece), 245);
+        rows.Next();
+        if (e.SelectedThing is { Kind: ThingKind.Decor or ThingKind.Slot } t)
+        {
+            rows.Label("Picked", "Picked: " + ThingTitle(level, t), 700);
+            rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+            rows.Next();
+        }
+        rows.Label("Help", e.Scenery switch
+        {
+            SceneryPiece.BorderLine => e.LineFrom is null ? "Border line: press where it starts, then where it ends." : "Now press where the border line ends (Esc: none).",
+            SceneryPiece.Slot => "Scenery slots: once there is one, the game stands its trees and rocks only on the slots you place.",
+            _ => "Press open ground to stand it there; press a piece to pick it, drag to move it, Delete removes it.",
+        }, PanelInner, small: true);
+    }
+
+    private static string ThingTitle(LevelFile level, EditorThing t) => t.Kind switch
+    {
+        ThingKind.Tower => $"Arrow tower {t.Index + 1}",
+        ThingKind.AttackPoint => $"Trigger point {t.Sub + 1} of tower {t.Index + 1}",
+        ThingKind.Slot => $"Scenery slot {t.Index + 1} of {level.Backdrop.Slots.Count}",
+        ThingKind.Wall => "Wall at " + At(LevelEdits.PositionOf(level, t)),
+        _ => level.Decor[t.Index].Kind switch
+        {
+            DecorKind.WallGrass => "Grass wall",
+            DecorKind.BorderColumn => "Border post",
+            DecorKind.LineBorder => Game.IsRopeKind(level.TypeGame) ? "Fence" : "Border line",
+            _ => "The gate between the armies",
+        } + " at " + At(level.Decor[t.Index].Position),
+    };
+
+    private static string At(PointData? p) => p is null ? "?" : $"{LevelEditor.F(p.X)}, {LevelEditor.F(p.Y)}";
+
+    private static void ThingRows(LevelEditor e, Rows rows, LevelFile level, EditorThing t)
+    {
+        rows.Title(ThingTitle(level, t));
+        rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.Next();
+        switch (t.Kind)
+        {
+            case ThingKind.Tower:
+                var tower = level.Castles[t.Index];
+                rows.Number("TowerDamage", "Damage", tower.Damge, v => e.Edit(l => LevelEdits.SetCastle(l, t.Index, c => c with { Damge = v })), labelWidth: 140, width: 130);
+                rows.Toggle("Aim", "Add trigger points", e.AimingTower == t.Index, () => e.AimTower(t.Index), 330);
+                rows.Action("RemovePoint", "– point", 160, Off, () => e.Edit(l => LevelEdits.SetCastle(l, t.Index, c => c.PointsAttack.Count > 1 ? c with { PointsAttack = [.. c.PointsAttack.Take(c.PointsAttack.Count - 1)] } : c)));
+                rows.Next();
+                rows.Label("Points", $"{tower.PointsAttack.Count} trigger point{(tower.PointsAttack.Count == 1 ? "" : "s")}: " + string.Join("  ", tower.PointsAttack.Select(At)), PanelInner, small: true);
+                rows.Next();
+                rows.Label("Help", "The tower shoots once at each trigger point the king walks through, taking its damage (two soldiers, or the level at 0). Drag a point along its walkway.", PanelInner, small: true);
+                break;
+            case ThingKind.AttackPoint:
+                rows.Label("Help", "The king sets the tower off here, once. Drag it along its walkway; Delete removes it (a tower keeps one).", PanelInner, small: true);
+                break;
+            case ThingKind.Wall:
+                var wall = level.Grid!.Walls[t.Index];
+                void Arm(string name, string label, bool on, Func<WallGroupData, WallGroupData> flip) =>
+                    rows.Toggle("Wall " + name, label, on, () => e.EditWall(t.Index, flip), 185);
+                Arm("Left", "Left", wall.BorderLeftWall, w => w with { BorderLeftWall = !w.BorderLeftWall });
+                Arm("Right", "Right", wall.BorderRightWall, w => w with { BorderRightWall = !w.BorderRightWall });
+                Arm("Top", "Up", wall.BorderTopWall, w => w with { BorderTopWall = !w.BorderTopWall });
+                Arm("Bot", "Down", wall.BorderBotWall, w => w with { BorderBotWall = !w.BorderBotWall });
+                Arm("Plus", "Post", wall.PlusWall, w => w with { PlusWall = !w.PlusWall });
+                rows.Next();
+                rows.Label("Help", "Each arm reaches half a tile from the corner; two tiles are parted only where both arms of their shared edge stand.", PanelInner, small: true);
+                break;
+            case ThingKind.Slot:
+                rows.Label("Help", "One tree, rock or bush of the scenery stands here. Drag to move it; with no slots left, the game spreads its own.", PanelInner, small: true);
+                break;
+            default:
+                rows.Label("Help", "Only dresses the board: nothing walks into it. Drag to move it, Delete removes it.", PanelInner, small: true);
+                break;
+        }
+    }
+
+    private static void ToolRows(LevelEditor e, Rows rows)
+    {
+        rows.Title(e.Tool == EditorTool.Wall ? "Wall: part tiles" : "Tower: arrow towers");
+        rows.Next();
+        rows.Label("Help", e.Tool == EditorTool.Wall
+            ? "Press a tile edge to wall it, or press it again to take the wall down; press a tile corner for its post. Press a wall's corner to set its arms one by one."
+            : "Press open ground to stand a tower; its first trigger point goes on the nearest walkway. Pick a tower to set its damage and add trigger points.", PanelInner, small: true);
     }
 
     private static string StepText(TutorialStepData s) => s.Kind switch
@@ -335,8 +593,9 @@ public static class LevelEditorView
     {
         var id = node.Id;
         bool start = level.Party.Node == id;
-        rows.Title(start ? $"Tile {id} — the party's start" : $"Tile {id} — {Occupant(node)}");
+        rows.Title(start ? $"Tile {id} — the party's start" : $"Tile {id} — {Occupant(node)}", narrow: true);
         rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
+        rows.More(e);
         rows.Next();
         rows.Text("Id", "Id", id, v => { if (!e.Edit(l => LevelEdits.RenameNode(l, id, v))) e.Say($"'{v}' is empty or taken", problem: true); else e.Select(v.Trim()); });
         rows.Number("Crossings", "Crossings", node.TravelThrough, v => e.Edit(l => LevelEdits.SetNode(l, id, n => n with { TravelThrough = v })), labelWidth: 170, width: 110);
@@ -451,11 +710,21 @@ public static class LevelEditorView
             y -= RowHeight + 8f;
         }
 
-        public void Title(string text)
+        /// <summary>The panel's heading; narrow leaves room on its right for Delete and More.</summary>
+        public void Title(string text, bool narrow = false)
         {
-            var t = Ui.CreateText(panel, "InspectorTitle", text, 42, new Vector2(PanelInner - 200, 60), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-100, y));
+            float width = narrow ? PanelInner - 370 : PanelInner - 200;
+            var t = Ui.CreateText(panel, "InspectorTitle", text, 42, new Vector2(width, 60), Palette.UiText, TextAnchor.MiddleLeft, new Vector2(-PanelInner / 2 + width / 2, y));
             t.Wrap = false;
             t.BestFit = true;
+        }
+
+        /// <summary>The button that turns to the further settings and back, on the title row (beside Delete, or at the right).</summary>
+        public void More(LevelEditor e, bool right = false)
+        {
+            float x = right ? PanelInner / 2 - 75 : PanelInner / 2 - 180 - Gap - 75;
+            var b = Button(panel, "More", e.MorePage ? "◀ Back" : "More ▶", new Vector2(150, RowHeight), () => e.ShowMore(!e.MorePage), Palette.UiPurple, new Vector2(x, y));
+            b.GetComponent<Image>()!.CornerRadius = 22;
         }
 
         public void Label(string name, string text, float width, bool small = false)

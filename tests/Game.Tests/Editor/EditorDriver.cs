@@ -89,6 +89,13 @@ public sealed class EditorDriver
         Host.StepFrames(1);
     }
 
+    /// <summary>Drags whatever stands at one board point to another by the pointer.</summary>
+    public void Drag(float x, float y, float toX, float toY)
+    {
+        Host.Drag(Host.WorldToScreen(new Vector3(x, y, 0)), Host.WorldToScreen(new Vector3(toX, toY, 0)));
+        Host.StepFrames(1);
+    }
+
     /// <summary>Lays a tile with the tile tool and returns its id.</summary>
     public string LayTile(float x, float y)
     {
