@@ -312,8 +312,12 @@ public sealed partial class LevelEditor : Component
     {
         // Esc first lets go of what a press was started for (a walkway's far end, a portal's end, a tower's aim, a line).
         if (World.Input.NavBack && CancelPending()) return;
+        if (World.Time.FrameCount - backCancelledAt <= 3) return;
         Guard(() => GameManager.instance?.ReturnToMenu());
     }
+
+    // The frame Esc let go of something; the back button the same key may click a frame later stays unpressed.
+    private long backCancelledAt = long.MinValue / 2;
 
     private bool CancelPending()
     {
@@ -364,6 +368,7 @@ public sealed partial class LevelEditor : Component
         bool typing = World.Ui.FocusedField is not null;
         if (input.GetKeyDown(Key.S, KeyModifiers.Control)) { World.Ui.FocusedField?.DeactivateInputField(); Save(); return; }
         if (typing) return;
+        if (input.GetKeyDown(Key.Escape) && CancelPending()) backCancelledAt = World.Time.FrameCount;
         if (input.GetKeyDown(Key.Z, KeyModifiers.Control)) Undo();
         else if (input.GetKeyDown(Key.Y, KeyModifiers.Control) || input.GetKeyDown(Key.Z, KeyModifiers.Control | KeyModifiers.Shift)) Redo();
         else if (input.GetKeyDown(Key.Delete) || input.GetKeyDown(Key.Backspace)) DeleteSelection();

@@ -518,7 +518,7 @@ public static class LevelEditorView
             case ThingKind.Tower:
                 var tower = level.Castles[t.Index];
                 rows.Number("TowerDamage", "Damage", tower.Damge, v => e.Edit(l => LevelEdits.SetCastle(l, t.Index, c => c with { Damge = v })), labelWidth: 140, width: 130);
-                rows.Toggle("Aim", "Add trigger points", e.AimingTower == t.Index, () => e.AimTower(t.Index), 330);
+                rows.Toggle("Aim", "Add points", e.AimingTower == t.Index, () => e.AimTower(t.Index), 330);
                 rows.Action("RemovePoint", "– point", 160, Off, () => e.Edit(l => LevelEdits.SetCastle(l, t.Index, c => c.PointsAttack.Count > 1 ? c with { PointsAttack = [.. c.PointsAttack.Take(c.PointsAttack.Count - 1)] } : c)));
                 rows.Next();
                 rows.Label("Points", $"{tower.PointsAttack.Count} trigger point{(tower.PointsAttack.Count == 1 ? "" : "s")}: " + string.Join("  ", tower.PointsAttack.Select(At)), PanelInner, small: true);
