@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Hedgefire.Engine.Tests.Rig;
 using Hedgefire.Engine;
 
 namespace Hedgefire.Bench;

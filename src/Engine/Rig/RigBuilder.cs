@@ -6,8 +6,8 @@ namespace Hedgefire.Engine;
 /// new RigBuilder("king")
 ///     .Bone("root")
 ///     .Bone("body", parent: "root", y: 0.5f)
-///     .Slot("torso", "body", Shape.RoundedRect(new(0, 0.2f), new(0.4f, 0.4f), 0.1f, Palette.HeroBlue))
-///     .Skin("0").Skin("1", s => s.Swap(Palette.HeroBlue, Palette.EnemyRed))
+///     .Slot("torso", "body", Shape.RoundedRect(new(0, 0.2f), new(0.4f, 0.4f), 0.1f, blue))
+///     .Skin("0").Skin("1", s => s.Swap(blue, red))
 ///     .Clip("idle", 1.0f, c => c.Ease(KeyEase.Smooth).Rotate("body", (0, 0), (0.5f, 5), (1, 0)))
 ///     .Build();
 /// </code>

@@ -22,6 +22,12 @@ public sealed class UiFocus
 
     internal UiFocus(World world) => this.world = world;
 
+    /// <summary>The ring's band; the game gives its own accent.</summary>
+    public Color RingColor { get; set; } = Color.FromHex("#ffd84a");
+
+    /// <summary>The dark rims either side of the band.</summary>
+    public Color RimColor { get; set; } = Color.FromHex("#2b1d2e");
+
     /// <summary>The button Enter would press, if any.</summary>
     public Button? Focused { get; private set; }
 
@@ -216,8 +222,8 @@ public sealed class UiFocus
         float radius = MathF.Min(r.Width, r.Height) * 0.3f + pad;
         ctx.BeginObject(b.GameObject, Matrix3x2.Identity, Color.White);
         float band = 5f * scale, rim = 2.5f * scale;
-        ctx.RoundedRectOutline(r.X - pad - band - rim, r.Y - pad - band - rim, r.Width + 2 * (pad + band + rim), r.Height + 2 * (pad + band + rim), radius + band + rim, rim, Palette.Ink.WithAlpha(0.9f));
-        ctx.RoundedRectOutline(r.X - pad - band, r.Y - pad - band, r.Width + 2 * (pad + band), r.Height + 2 * (pad + band), radius + band, band, Palette.UiYellow.WithAlpha(0.8f + 0.2f * pulse));
-        ctx.RoundedRectOutline(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad, radius, rim, Palette.Ink.WithAlpha(0.9f));
+        ctx.RoundedRectOutline(r.X - pad - band - rim, r.Y - pad - band - rim, r.Width + 2 * (pad + band + rim), r.Height + 2 * (pad + band + rim), radius + band + rim, rim, RimColor.WithAlpha(0.9f));
+        ctx.RoundedRectOutline(r.X - pad - band, r.Y - pad - band, r.Width + 2 * (pad + band), r.Height + 2 * (pad + band), radius + band, band, RingColor.WithAlpha(0.8f + 0.2f * pulse));
+        ctx.RoundedRectOutline(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad, radius, rim, RimColor.WithAlpha(0.9f));
     }
 }

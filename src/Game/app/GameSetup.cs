@@ -1,3 +1,4 @@
+using Fendrake.Art;
 using Fendrake.Authoring;
 using Fendrake.Showcase;
 using Hedgefire.Engine;
@@ -36,6 +37,8 @@ public static class GameSetup
 
     public static void Install(World world)
     {
+        world.Ui.Focus.RingColor = Palette.UiYellow;
+        world.Ui.Focus.RimColor = Palette.Ink;
         // Each subsystem registers its own scenes and templates here.
         AppScenes.Register(world);
         tovLib.ServiceTemplates.Register(world);

@@ -1,3 +1,4 @@
+using Fendrake.Art;
 using Fendrake.Showcase;
 using Hedgefire.Engine;
 

@@ -85,7 +85,7 @@ public class SpriteTests
         var label = host.World.CreateObject("label", go.Transform).AddComponent<WorldText>();
         label.Text = "12";
         label.Size = 0.5f;
-        label.OutlineColor = Palette.Ink;
+        label.OutlineColor = Color.Black;
         label.OutlineWidth = 0.05f;
         go.Transform.LocalScale = new Vector2(-1, 1); // a mirrored owner keeps its number readable
 
@@ -98,11 +98,4 @@ public class SpriteTests
         Assert.Equal(48f, text.Bounds.Height, 0.01f);
         Assert.Equal(270f, text.Bounds.Center.X, 0.5f);
     }
-
-    [Theory]
-    [InlineData("snow", "snow")]
-    [InlineData("SWAMP", "swamp")]
-    [InlineData("lava", "grass")]
-    public void Themes_are_found_by_name_with_grass_for_an_unknown_one(string asked, string found) =>
-        Assert.Equal(found, Palette.Theme(asked).Name);
 }

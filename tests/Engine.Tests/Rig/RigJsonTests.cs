@@ -39,7 +39,7 @@ public class RigJsonTests
         Assert.Equal(new BoneData("cloth", 1, 0, 0, 1.5f, 5, 1, 1), rig.Bones[1]);
         Assert.Equal(["pole", "glow", "cloth"], rig.Slots.Select(s => s.Name));
         Assert.Equal([ShapeKind.Polygon, ShapeKind.Star], rig.FindSlot("cloth")!.Shapes.Select(s => s.Kind));
-        Assert.Equal(Palette.Ink, rig.FindSlot("pole")!.Shapes[0].Outline);
+        Assert.Equal(Color.FromHex("#2b1d2e"), rig.FindSlot("pole")!.Shapes[0].Outline);
         Assert.Equal(["red", "blue"], rig.SkinNames);
         Assert.Equal(0.8f, rig.ClipDuration("wave"));
         var rotate = rig.FindClip("wave")!.Timeline(1, BoneProperty.Rotation)!;

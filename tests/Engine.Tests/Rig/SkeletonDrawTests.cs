@@ -44,11 +44,11 @@ public class SkeletonDrawTests
         host.World.Draw(capture);
         var red = capture.All.Select(v => v.Color).ToHashSet();
 
-        Assert.Contains(Palette.HeroBlueDark, blue);
-        Assert.DoesNotContain(Palette.EnemyRedDark, blue);
-        Assert.Contains(Palette.EnemyRedDark, red);
-        Assert.DoesNotContain(Palette.HeroBlueDark, red);
-        Assert.Contains(Palette.Ink, red); // what the skin does not swap stays
+        Assert.Contains(DemoColors.HeroBlueDark, blue);
+        Assert.DoesNotContain(DemoColors.EnemyRedDark, blue);
+        Assert.Contains(DemoColors.EnemyRedDark, red);
+        Assert.DoesNotContain(DemoColors.HeroBlueDark, red);
+        Assert.Contains(DemoColors.Ink, red); // what the skin does not swap stays
 
         Assert.False(anim.Skeleton.SetSkin("gold"));
         Assert.False(anim.Skeleton.SetSkin("gold"));

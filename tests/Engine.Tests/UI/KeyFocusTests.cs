@@ -109,7 +109,7 @@ public class KeyFocusTests
         Rect Ring()
         {
             ui.Host.StepFrames(1);
-            return ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midLeft" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds;
+            return ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midLeft" && d.Color.A < 1f && d.Color == ui.World.Ui.Focus.RingColor.WithAlpha(d.Color.A)).Bounds;
         }
         var early = Enumerable.Range(0, 20).Select(_ => Ring()).ToList();
         Assert.True(early.Distinct().Count() > 5, "the ring does not breathe after it lands");
@@ -121,9 +121,9 @@ public class KeyFocusTests
         ui.Host.KeyTap(Key.Right);
         Assert.Equal("midRight", Focused(ui));
         ui.Host.StepFrames(10);
-        var moved = ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds;
+        var moved = ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == ui.World.Ui.Focus.RingColor.WithAlpha(d.Color.A)).Bounds;
         ui.Host.StepFrames(5);
-        Assert.NotEqual(moved, ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == Palette.UiYellow.WithAlpha(d.Color.A)).Bounds);
+        Assert.NotEqual(moved, ui.Host.Renderer.LastFrame.Single(d => d.Owner == "midRight" && d.Color.A < 1f && d.Color == ui.World.Ui.Focus.RingColor.WithAlpha(d.Color.A)).Bounds);
     }
 
     [Fact]
@@ -132,12 +132,12 @@ public class KeyFocusTests
         var (ui, buttons, _) = Screen();
         ui.World.Ui.Focus.Focus(buttons[2]);
         ui.Host.StepFrames(1);
-        Assert.Contains(ui.Host.Renderer.LastFrame, d => d.Owner == "midLeft" && d.Color == Palette.UiYellow.WithAlpha(d.Color.A));
+        Assert.Contains(ui.Host.Renderer.LastFrame, d => d.Owner == "midLeft" && d.Color == ui.World.Ui.Focus.RingColor.WithAlpha(d.Color.A));
 
         ui.Host.Move(new Vector2(10, 10));
         ui.Host.StepFrames(1);
         Assert.False(ui.World.Ui.Focus.Visible);
-        Assert.DoesNotContain(ui.Host.Renderer.LastFrame, d => d.Owner == "midLeft" && d.Color == Palette.UiYellow.WithAlpha(d.Color.A));
+        Assert.DoesNotContain(ui.Host.Renderer.LastFrame, d => d.Owner == "midLeft" && d.Color == ui.World.Ui.Focus.RingColor.WithAlpha(d.Color.A));
 
         ui.Host.KeyTap(Key.Right);
         Assert.Equal(("midLeft", true), (Focused(ui), ui.World.Ui.Focus.Visible));

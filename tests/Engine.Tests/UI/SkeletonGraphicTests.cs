@@ -1,3 +1,4 @@
+using Hedgefire.Engine.Tests.Rig;
 using Hedgefire.Engine;
 
 namespace Hedgefire.Engine.Tests.UI;

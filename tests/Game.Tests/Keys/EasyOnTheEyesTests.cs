@@ -1,3 +1,4 @@
+using Fendrake.Art;
 using Fendrake;
 using Hedgefire.Engine;
 

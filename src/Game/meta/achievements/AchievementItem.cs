@@ -1,3 +1,4 @@
+using Fendrake.Art;
 using System.Globalization;
 using Hedgefire.Engine;
 
