@@ -1,3 +1,4 @@
+using Fendrake.Art;
 using Hedgefire.Engine;
 
 namespace Fendrake;
