@@ -18,6 +18,24 @@ public sealed class RectTransform : Component
     /// <summary>Size added to the anchors' span; with both anchors at one point it is the size.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Whether the player's UI size grows this rect (a button, a popup's panel), about its pivot, as far as its parent's
+    /// rect and its siblings leave room; what it holds grows with it. Buttons always do.
+    /// </summary>
+    public bool GrowsWithUiSize { get; set; }
+
+    /// <summary>
+    /// The point of this rect (0..1) that stays where it is while the UI size grows it; the pivot when not set. A popup
+    /// that must keep clear of a bar above it grows down from its top.
+    /// </summary>
+    public Vector2? GrowthOrigin { get; set; }
+
+    /// <summary>The growth origin in this rect's own space (the pivot is the origin).</summary>
+    internal Vector2 GrowthOriginIn(Rect rect) => GrowthOrigin is { } o ? new Vector2(rect.X + rect.Width * o.X, rect.Y + rect.Height * o.Y) : Vector2.Zero;
+
+    /// <summary>The growth the UI size gave this rect at the last layout (1: none).</summary>
+    public float Growth { get; internal set; } = 1f;
+
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
     public Vector2 AnchoredPosition
     {
@@ -168,11 +186,16 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>This object's space to its parent's, given the parent rect in the parent's space.</summary>
-    internal Matrix3x2 ComputeLocalMatrix(Rect parent)
+    internal Matrix3x2 ComputeLocalMatrix(Rect parent) => ComputeLocalMatrix(parent, Growth);
+
+    /// <summary>As <see cref="ComputeLocalMatrix(Rect)"/>, with a given growth about the pivot.</summary>
+    internal Matrix3x2 ComputeLocalMatrix(Rect parent, float growth)
     {
         var anchorRef = new Vector2(parent.X, parent.Y) + parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
         var pos = anchorRef + AnchoredPosition;
-        return Matrix3x2.CreateScale(Transform.LocalScale) *
+        // Grown about its growth origin: that point of the rect keeps its place.
+        if (growth != 1f && GrowthOrigin is not null) pos += GrowthOriginIn(ComputeRect(parent)) * Transform.LocalScale * (1f - growth);
+        return Matrix3x2.CreateScale(Transform.LocalScale * growth) *
                Matrix3x2.CreateRotation(Transform.LocalRotation * MathF.PI / 180f) *
                Matrix3x2.CreateTranslation(pos);
     }

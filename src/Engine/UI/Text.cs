@@ -50,7 +50,17 @@ public sealed class Text : Graphic
     /// The player's text size (1, 1.25, 1.5): every label grows by it as far as its rect has room, and never below the
     /// size it was laid out for, so a larger size cuts nothing off that the normal size shows.
     /// </summary>
-    public float PlayerScale => World?.Ui.TextScale ?? 1f;
+    public float PlayerScale
+    {
+        get
+        {
+            float scale = World?.Ui.TextScale ?? 1f;
+            // What a growing button or panel around it already gave it, it does not take twice.
+            for (var t = Transform; t is not null && scale > 1f; t = t.Parent)
+                if (t.GameObject.GetComponent<RectTransform>() is { Growth: > 1f } rt) scale /= rt.Growth;
+            return MathF.Max(1f, scale);
+        }
+    }
 
     public override void Draw(DrawContext ctx, Rect rect)
     {

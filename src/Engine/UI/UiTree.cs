@@ -5,17 +5,24 @@ internal static class UiTree
 {
     /// <summary>Adds the nodes of a canvas's active objects that carry graphics, in draw order.</summary>
     public static void Collect(Canvas canvas, List<UiNode> into) =>
-        Visit(canvas.GameObject, canvas.Rect, Matrix3x2.Identity, Matrix3x2.Identity, Color.White, true, true, true, into);
+        Visit(canvas.GameObject, canvas.Rect, Matrix3x2.Identity, Matrix3x2.Identity, Color.White, true, true, true,
+              canvas.World?.Ui.TextScale ?? 1f, into);
 
+    // uiSize: what is left of the player's UI size for this object's children to grow by (its ancestors took the rest).
     private static void Visit(GameObject go, Rect parentRect, Matrix3x2 parentLayout, Matrix3x2 parentVisual,
-                              Color tint, bool blocks, bool interactable, bool root, List<UiNode> into)
+                              Color tint, bool blocks, bool interactable, bool root, float uiSize, List<UiNode> into)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         Rect rect;
         Matrix3x2 local;
         if (root) { rect = parentRect; local = Matrix3x2.Identity; }
         else if (go.GetComponent<Canvas>() is not null) return; // a nested canvas is drawn as a root of its own
-        else if (go.GetComponent<RectTransform>() is { } rt) { rect = rt.ComputeRect(parentRect); local = rt.ComputeLocalMatrix(parentRect); }
+        else if (go.GetComponent<RectTransform>() is { } rt)
+        {
+            rect = rt.ComputeRect(parentRect);
+            local = rt.ComputeLocalMatrix(parentRect);
+            uiSize /= rt.Growth;
+        }
         else { rect = parentRect; local = go.Transform.LocalMatrix; }
 
         var layout = local * parentLayout;
@@ -47,8 +54,9 @@ internal static class UiTree
         if (hasGraphic) into.Add(new UiNode(go, rect, layout, visual, tint, blocks));
 
         var children = go.Transform.Children;
+        UiGrowth.Lay(go.Transform, rect, uiSize);
         for (int i = 0; i < children.Count; i++)
-            Visit(children[i].GameObject, rect, layout, visual, tint, blocks, interactable, false, into);
+            Visit(children[i].GameObject, rect, layout, visual, tint, blocks, interactable, false, uiSize, into);
     }
 
     /// <summary>False when a group between the object and its canvas switches interaction off.</summary>

@@ -32,13 +32,13 @@ public static class BoardTemplates
         t.Register("prefabs/Direct", w =>
         {
             var go = w.CreateObject("Direct");
-            go.AddComponent<Direct>();
+            var direct = go.AddComponent<Direct>();
             // The spawn point is the node's centre, and the object's +x is turned from the path back toward the node,
             // so the arrow rides out at the rim on the object's -x and is flipped to point along it, toward the path.
             var arrow = w.CreateObject("arrow", go.Transform);
             arrow.Transform.LocalPosition = new Vector3(-ArrowReach, 0, 0);
             arrow.Transform.LocalRotation = 180f;
-            BoardArt.AddDirectionArrow(arrow).SortingOrder = BoardSorting.Arrows;
+            BoardArt.AddDirectionArrow(arrow, () => direct.IsLit).SortingOrder = BoardSorting.Arrows;
             return go;
         });
         t.Register("prefabs/RIP", w => Effect(w, "RIP", go => EffectArt.AddRipMarker(go)));

@@ -87,6 +87,7 @@ public sealed partial class Game
                 Vector2 d = node == path.nodeB ? new(pp.X - a.X, pp.Y - a.Y) : new(a.X - pp.X, a.Y - pp.Y);
                 var arrow = World.Templates.Spawn("prefabs/Direct", new Vector3(at.X, at.Y, pp.Z - 0.5f));
                 if (arrow is null) continue;
+                if (arrow.GetComponent<Direct>() is { } direct) direct.toward = path.Other(node);
                 arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
                 if (arrow.Transform.Find("arrow") is { } art && d.LengthSquared() > 1e-6f)
                     art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(path.Other(node)!.Transform.Position.X, path.Other(node)!.Transform.Position.Y))), 0, 0);

@@ -21,6 +21,10 @@ public static class PopupFrame
         panel.OutlineColor = Palette.Ink;
         panel.OutlineWidth = 10;
         panel.Transform.LocalScale = new Vector2(0.6f);
+        // The player's UI size grows the whole popup as far as the screen has room.
+        panel.RectTransform!.GrowsWithUiSize = true;
+        // Down from its top, so it keeps clear of the currency bar above it.
+        panel.RectTransform.GrowthOrigin = new Vector2(0.5f, 1f);
 
         var header = Ui.CreateImage(panel, "Header", new Vector2(titleWidth, 150), Palette.UiOrange, position: new Vector2(0, panelSize.Y / 2 - 20));
         header.CornerRadius = 50;

@@ -6,9 +6,9 @@ namespace Hedgefire.Game.Tests.Keys;
 /// <summary>The keys' moves in a level beyond a winning line: what they refuse, undo and put back.</summary>
 public class LevelKeysTests
 {
-    private static HeadlessHost Level(string scene)
+    private static HeadlessHost Level(string scene, bool draw = false)
     {
-        var host = TestGame.Create(draw: false);
+        var host = TestGame.Create(draw: draw);
         Assert.True(GameSetup.StartAt(host.World, scene));
         host.StepUntil(() => Fendrake.Game.Current(host.World) is { IsCanTouch: true } && GameManager.instance is { faderObj.ActiveSelf: false }, 1200);
         host.StepSeconds(0.5f);
@@ -41,6 +41,36 @@ public class LevelKeysTests
         host.KeyTap(Key.Enter);
         host.StepSeconds(2f);
         Assert.Same(start, HeroManager.I.heroAtGround);
+    }
+
+    [Fact]
+    public void A_picked_island_lights_the_boards_own_arrow_to_it_and_no_ring_of_the_keys_is_drawn()
+    {
+        var host = Level("Level14", draw: true);
+        host.StepSeconds(1.5f);
+        var arrows = host.FindAll<Direct>().ToList();
+        Assert.True(arrows.Count >= 2, "Level14's start shows too few ways to tell a lit arrow from the rest");
+        Assert.DoesNotContain(arrows, a => a.IsLit);
+        float Size(Direct a) => host.Renderer.LastFrame.Where(d => d.Owner == "arrow" && d.Bounds.Contains(host.WorldToScreen(a.Transform.Find("arrow")!.Position))).Sum(d => d.Bounds.Width * d.Bounds.Height);
+        var before = arrows.ToDictionary(a => a, Size);
+
+        foreach (var key in new[] { Key.Up, Key.Right, Key.Left, Key.Down })
+        {
+            host.KeyTap(key);
+            host.StepFrames(2);
+            var picked = Keys(host).Picked;
+            if (picked is null) continue;
+            var lit = arrows.Where(a => a.IsLit).ToList();
+            Assert.NotEmpty(lit);
+            Assert.All(lit, a => Assert.Same(picked, a.toward));
+            Assert.All(arrows.Except(lit), a => Assert.NotSame(picked, a.toward));
+            Assert.True(Keys(host).PickShownByArrow);
+            // Drawn larger than it stood before; the others as they were.
+            Assert.All(lit, a => Assert.True(Size(a) > before[a] * 1.4f, $"the lit arrow drew {Size(a):0} px², {before[a]:0} before"));
+            Assert.DoesNotContain(host.Renderer.LastFrame, d => d.Owner == Fendrake.Game.Current(host.World)!.GameObject.Name);
+            return;
+        }
+        Assert.Fail("no direction picked an island");
     }
 
     [Fact]

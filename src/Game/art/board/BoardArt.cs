@@ -125,7 +125,7 @@ public static class BoardArt
     }
 
     /// <summary>A chunky arrow pointing along the object's +x that nudges forward and back.</summary>
-    public static TimedArt AddDirectionArrow(GameObject go)
+    public static TimedArt AddDirectionArrow(GameObject go, Func<bool>? lit = null)
     {
         var shapes = new[]
         {
@@ -140,12 +140,32 @@ public static class BoardArt
         art.Paint = (ctx, t) =>
         {
             float k = MathF.Sin(t / art.Duration * MathF.Tau);
+            if (lit?.Invoke() == true)
+            {
+                // The way the keys picked: larger, white-hot, in a warm glow, reaching out further.
+                ctx.Push(Matrix3x2.CreateScale(1.35f + 0.08f * k, 1.35f - 0.05f * k) * Matrix3x2.CreateTranslation(0.1f + 0.09f * k, 0));
+                LitGlow.Draw(ctx);
+                foreach (var s in LitShapes) s.Draw(ctx);
+                ctx.Pop();
+                return;
+            }
             ctx.Push(Matrix3x2.CreateScale(1f + 0.06f * k, 1f - 0.04f * k) * Matrix3x2.CreateTranslation(0.07f * k, 0));
             foreach (var s in shapes) s.Draw(ctx);
             ctx.Pop();
         };
         return art;
     }
+
+    private static readonly Shape LitGlow = Shape.Ellipse(new(0.02f, 0), 0.34f, 0.27f, Fill.Radial(Palette.UiYellow.WithAlpha(0.75f), Palette.UiYellow.WithAlpha(0f)));
+    // A white halo round the arrow's outline, then the arrow itself in bright gold with a heavier ink edge.
+    private static readonly Shape[] LitShapes =
+    [
+        Shape.Polygon(ArtColors.White.WithAlpha(0.95f), new(-0.23f, -0.1f), new(-0.02f, -0.1f), new(-0.02f, -0.23f), new(0.3f, 0.0f),
+                      new(-0.02f, 0.23f), new(-0.02f, 0.1f), new(-0.23f, 0.1f)),
+        Shape.Polygon(ArtShapes.G(Palette.UiYellow, Palette.UiOrange), new(-0.18f, -0.06f), new(0.02f, -0.06f), new(0.02f, -0.16f), new(0.22f, 0.0f),
+                      new(0.02f, 0.16f), new(0.02f, 0.06f), new(-0.18f, 0.06f)).Ol(0.045f),
+        ArtShapes.Shine(new(-0.04f, 0.02f), 0.1f, 0.03f, 0.8f),
+    ];
 
     /// <summary>
     /// Three badge frames as children "bossUI" (red, horned), "trapUI" (purple, spiked) and "otherUI" (blue, shown),

@@ -374,11 +374,30 @@ public sealed class LevelKeys : Renderer2D
         TapScreen(rt.ScreenRect.Center);
     }
 
-    /// <summary>The pick: a warm ring on the picked island, tile or post, over the board.</summary>
+    private readonly List<Direct> arrows = [];
+
+    /// <summary>Whether one of the board's own direction arrows points to the picked island (it lights, see <see cref="Direct.IsLit"/>).</summary>
+    public bool PickShownByArrow
+    {
+        get
+        {
+            if (picked is null) return false;
+            World.FindObjectsOfType(arrows);
+            bool any = false;
+            foreach (var a in arrows) if (a.toward == picked) { any = true; break; }
+            arrows.Clear();
+            return any;
+        }
+    }
+
+    /// <summary>
+    /// The pick: on a tap board the island's own direction arrow lights; where no arrow points there (or on a grid tile,
+    /// a rope post) a warm ring shows it instead, over the board.
+    /// </summary>
     public override void Draw(DrawContext ctx)
     {
         Vector3? at = picked?.Transform.Position ?? cursor?.Transform.Position ?? carriedOver?.Transform.Position ?? carriedFrom?.Transform.Position;
-        if (at is not { } p || picked is { IsDestroyed: true }) return;
+        if (at is not { } p || picked is { IsDestroyed: true } || PickShownByArrow) return;
         var local = new Vector2(p.X, p.Y) - new Vector2(Transform.Position.X, Transform.Position.Y);
         float pulse = 0.5f + 0.5f * MathF.Sin((float)World.Time.UnscaledTime * 5f);
         float r = (cursor is not null ? 0.5f : 0.62f) + 0.04f * pulse;
