@@ -50,8 +50,10 @@ public sealed class SaveNotice : Component
         text.BestFit = true;
         text.MinFontSize = 26;
         text.Outline = Palette.Ink;
-        var warning = Ui.CreatePanel(canvas, "QuitWarning", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Color(0.16f, 0.1f, 0.14f, 0.95f), cornerRadius: 36);
-        warning.SizeDelta = new Vector2(-80, 560);
+        // The game dims behind the warning, so the choice it states is all the player reads.
+        var dim = Ui.CreatePanel(canvas, "QuitWarning", Vector2.Zero, Vector2.One, new Color(0, 0, 0, 0.6f));
+        var warning = Ui.CreatePanel(dim, "Panel", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Color(0.16f, 0.1f, 0.14f, 1f), cornerRadius: 36);
+        warning.SizeDelta = new Vector2(-80, 600);
         var warningImage = warning.GetComponent<Image>()!;
         warningImage.OutlineColor = Palette.Ink;
         warningImage.OutlineWidth = 6;
@@ -60,10 +62,10 @@ public sealed class SaveNotice : Component
         warningText.BestFit = true;
         warningText.MinFontSize = 26;
         warningText.Outline = Palette.Ink;
-        warning.GameObject.SetActive(false);
+        dim.GameObject.SetActive(false);
         canvas.GameObject.SetActive(false);
         var watcher = world.CreateObject("SaveNotice", parent);
-        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip, messageText = text, quitWarning = warning.GameObject, quitWarningText = warningText });
+        return watcher.AddComponent(new SaveNotice { banner = canvas.GameObject, strip = strip, messageText = text, quitWarning = dim.GameObject, quitWarningText = warningText });
     }
 
     /// <summary>What the player is told on closing with <paramref name="unsaved"/> values still waiting.</summary>
