@@ -47,6 +47,7 @@ public sealed class UiFocus
     public void Focus(Button? button)
     {
         Focused = button;
+        chosenByScreen = false;
         if (button is not null) Visible = true;
     }
 
@@ -68,9 +69,11 @@ public sealed class UiFocus
         }
         Collect();
         if (Focused is not null && !candidates.Contains(Focused)) Focused = null;
-        if (Focused is null && Scope is not null && last.TryGetValue(Scope, out var before) && candidates.Contains(before)) Focused = before;
-        // While the keys are in use a screen that opens (a popup, the next page) shows its focus at once.
-        if (Focused is null && Visible && candidates.Count > 0) Focused = Starting();
+        if (Focused is null && Scope is not null && last.TryGetValue(Scope, out var before) && candidates.Contains(before)) { Focused = before; chosenByScreen = false; }
+        // While the keys are in use a screen that opens (a popup, the next page) shows its focus at once. Until the
+        // player moves it, it follows the screen's main action: a popup still popping in may hide that for a frame or two.
+        if (Focused is null && Visible && candidates.Count > 0) { Focused = Starting(); chosenByScreen = true; }
+        else if (chosenByScreen && candidates.Count > 0 && Starting() is var main && main != Focused) Focused = main;
         Remember();
         if (Scope is null || !input.KeyOrPadUsed || input.TextEntryActive) return;
 
@@ -94,12 +97,15 @@ public sealed class UiFocus
             if (!input.HasQueuedPointer && !input.GetPointer()) input.QueueTap(Focused.GetComponent<RectTransform>()!.ScreenRect.Center);
             return;
         }
+        chosenByScreen = false;
         int at = candidates.IndexOf(Focused);
         if (next) Focused = candidates[(at + 1) % candidates.Count];
         else if (previous) Focused = candidates[(at - 1 + candidates.Count) % candidates.Count];
         else if (Nearest(at, dir) is int to) Focused = candidates[to];
         Remember();
     }
+
+    private bool chosenByScreen;
 
     // The screen's main action when it marks one, else its first button in reading order.
     private Button Starting()

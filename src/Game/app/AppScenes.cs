@@ -148,7 +148,7 @@ public static class AppScenes
         setting.soundIcon = Row(panel, "Sound", y -= RowStep, () => setting.SoundClick());
         setting.vibrationIcon = Row(panel, "Vibration", y -= RowStep, () => setting.VibrationClick());
         setting.fullScreenPill = PillRow(panel, "FullScreen", "Full screen", y -= RowStep, () => setting.FullScreenClick());
-        setting.textSizePill = PillRow(panel, "TextSize", "Text size", y -= RowStep, () => setting.TextSizeClick());
+        setting.textSizePill = PillRow(panel, "TextSize", "UI size", y -= RowStep, () => setting.TextSizeClick());
         setting.motionPill = PillRow(panel, "ReducedMotion", "Reduced motion", y -= RowStep, () => setting.ReducedMotionClick());
         setting.contrastPill = PillRow(panel, "HighContrast", "Shapes on badges", y -= RowStep, () => setting.HighContrastClick());
         PillRow(panel, "Controls", "Keys and buttons", y -= RowStep, () => setting.ControlsClick()).Label.Content = "SHOW";

@@ -4,7 +4,7 @@ namespace Fendrake;
 
 /// <summary>
 /// The settings a desktop player sets for their screen and eyes, kept with the progress and applied at once: full
-/// screen or a window, the text size (100, 125 or 150 %), reduced motion (camera zooms, shakes and flashes dropped)
+/// screen or a window, the text and UI size (100, 125 or 150 %), reduced motion (camera zooms, shakes and flashes dropped)
 /// and high-contrast badges (each operation's badge also carries a shape of its own).
 /// </summary>
 public sealed class DisplaySettings

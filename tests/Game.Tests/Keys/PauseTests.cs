@@ -160,4 +160,18 @@ public class PauseTests
         host.KeyTap(Key.Escape);
         host.StepUntil(() => host.World.Scenes.ActiveSceneName == "Menu", 900);
     }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void A_pause_opened_from_the_keys_shows_the_focus_on_resume_once_it_has_popped_in(int size)
+    {
+        var host = Level("Level5");
+        DisplaySettings.Of(host.World).SetTextSize(size);
+        host.World.Ui.Focus.Show();
+        host.KeyTap(Key.Escape);
+        host.StepSeconds(1f);
+        Assert.True(host.World.Scenes.IsLoaded(PauseMenu.Scene));
+        Assert.Equal("ResumeButton", host.World.Ui.Focus.Focused?.GameObject.Name);
+    }
 }
