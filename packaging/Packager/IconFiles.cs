@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Windowing;
 using System.Buffers.Binary;
 using Hedgefire.Desktop;
 

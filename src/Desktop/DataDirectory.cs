@@ -1,3 +1,5 @@
+using Hedgefire.Desktop.Launch;
+
 namespace Hedgefire.Desktop;
 
 /// <summary>Where the game keeps its files: progress, the log, analytics.</summary>

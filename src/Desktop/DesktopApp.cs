@@ -1,5 +1,11 @@
 using Fendrake.Authoring;
 using Fendrake.Synth;
+using Hedgefire.Desktop.Audio;
+using Hedgefire.Desktop.Input;
+using Hedgefire.Desktop.Launch;
+using Hedgefire.Desktop.Logging;
+using Hedgefire.Desktop.Rendering;
+using Hedgefire.Desktop.Windowing;
 using System.Runtime.InteropServices;
 using Fendrake;
 using Hedgefire.Engine;

@@ -1,3 +1,6 @@
+using Hedgefire.Desktop.Launch;
+using Hedgefire.Desktop.Logging;
+using Hedgefire.Desktop.Windowing;
 using System.Collections;
 
 namespace Hedgefire.Desktop;

@@ -2,7 +2,7 @@ using Serilog.Core;
 using Serilog.Events;
 using Serilog.Formatting;
 
-namespace Hedgefire.Desktop;
+namespace Hedgefire.Desktop.Logging;
 
 /// <summary>Echoes log lines to the console; a console that is gone (a closed pipe) is ignored.</summary>
 internal sealed class ConsoleLineSink(TextWriter console, ITextFormatter formatter) : ILogEventSink

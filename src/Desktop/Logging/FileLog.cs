@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Launch;
 using System.Globalization;
 using Hedgefire.Engine;
 using Serilog;
@@ -5,7 +6,7 @@ using Serilog.Core;
 using Serilog.Events;
 using Serilog.Parsing;
 
-namespace Hedgefire.Desktop;
+namespace Hedgefire.Desktop.Logging;
 
 /// <summary>
 /// The platform's log: one line per entry, <c>yyyy-MM-dd HH:mm:ss.fff LEVEL message</c>, appended to a file in the

@@ -1,4 +1,6 @@
-namespace Hedgefire.Desktop;
+using Hedgefire.Desktop.Launch;
+
+namespace Hedgefire.Desktop.Logging;
 
 /// <summary>
 /// Keeps the log inside the data directory: a symbolic link planted where a log file goes would carry the game's

@@ -2,7 +2,7 @@ using Hedgefire.Engine;
 using Serilog.Events;
 using Serilog.Formatting;
 
-namespace Hedgefire.Desktop;
+namespace Hedgefire.Desktop.Logging;
 
 /// <summary>Writes a log event as the game's one-line format (see <see cref="FileLog.Format"/>).</summary>
 internal sealed class LogLineFormatter : ITextFormatter

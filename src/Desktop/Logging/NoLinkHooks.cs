@@ -1,7 +1,7 @@
 using System.Text;
 using Serilog.Sinks.File;
 
-namespace Hedgefire.Desktop;
+namespace Hedgefire.Desktop.Logging;
 
 /// <summary>
 /// Checks each log file as the sink opens it, for one that became a link after start (the next file of a roll):

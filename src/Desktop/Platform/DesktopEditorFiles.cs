@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Launch;
 using System.Text;
 using Fendrake;
 

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Audio;
 using Hedgefire.Desktop;
 using Hedgefire.Engine;
 

@@ -1,3 +1,5 @@
+using Hedgefire.Desktop.Launch;
+using Hedgefire.Desktop.Logging;
 using Hedgefire.Engine;
 
 namespace Hedgefire.Desktop.Tests.Conventions;

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Launch;
 using System.Xml.Linq;
 using Hedgefire.Desktop.Tests.Window;
 

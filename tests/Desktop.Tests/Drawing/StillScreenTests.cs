@@ -1,3 +1,5 @@
+using Hedgefire.Desktop.Rendering;
+using Hedgefire.Desktop.Windowing;
 using Hedgefire.Desktop;
 using Hedgefire.Engine;
 

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Rendering;
 using Hedgefire.Desktop;
 using Raylib_cs;
 

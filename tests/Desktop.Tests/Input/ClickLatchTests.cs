@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Input;
 using Hedgefire.Desktop;
 
 namespace Hedgefire.Desktop.Tests.Input;

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Input;
 using Hedgefire.Desktop;
 using Hedgefire.Engine;
 using Raylib_cs;

@@ -1,3 +1,5 @@
+using Hedgefire.Desktop.Launch;
+using Hedgefire.Desktop.Windowing;
 using Hedgefire.Desktop;
 
 namespace Hedgefire.Desktop.Tests.Launch;

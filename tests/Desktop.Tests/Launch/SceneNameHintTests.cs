@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Launch;
 using Hedgefire.Desktop;
 
 namespace Hedgefire.Desktop.Tests.Launch;

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Logging;
 using Hedgefire.Desktop;
 using Hedgefire.Engine;
 

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Launch;
 using System.Diagnostics;
 using Hedgefire.Desktop.Platform;
 using Hedgefire.Desktop.Tests.Window;

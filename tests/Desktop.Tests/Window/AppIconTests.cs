@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Windowing;
 using Hedgefire.Desktop;
 using Raylib_cs;
 

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Windowing;
 using System.Diagnostics;
 using Hedgefire.Desktop;
 

@@ -1,4 +1,5 @@
 using Fendrake;
+using Hedgefire.Desktop.Windowing;
 
 namespace Hedgefire.Desktop.Tests.Window;
 

@@ -1,5 +1,6 @@
 using Fendrake.Showcase;
 using Fendrake;
+using Hedgefire.Desktop.Windowing;
 using Hedgefire.Engine;
 using Microsoft.Data.Sqlite;
 

@@ -1,3 +1,4 @@
+using Hedgefire.Desktop.Windowing;
 using Hedgefire.Desktop;
 
 namespace Hedgefire.Desktop.Tests.Window;

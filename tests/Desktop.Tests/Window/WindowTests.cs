@@ -1,3 +1,5 @@
+using Hedgefire.Desktop.Windowing;
+
 namespace Hedgefire.Desktop.Tests.Window;
 
 /// <summary>The real executable in a real window: screenshots, exit codes and what it prints.</summary>
