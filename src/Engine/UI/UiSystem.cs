@@ -28,7 +28,15 @@ public sealed class UiSystem
     public float TextScale
     {
         get => textScale;
-        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+        set
+        {
+            float was = textScale;
+            textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            // Back to the normal size the layout walk stops growing anything; what it grew goes back here, hidden
+            // objects included.
+            if (was > 1f && textScale <= 1f)
+                foreach (var rt in world.FindObjectsOfType<RectTransform>(includeInactive: true)) rt.Growth = 1f;
+        }
     }
 
     private float textScale = 1f;

@@ -4,13 +4,15 @@ namespace Hedgefire.Engine;
 internal static class UiTree
 {
     /// <summary>Adds the nodes of a canvas's active objects that carry graphics, in draw order.</summary>
-    public static void Collect(Canvas canvas, List<UiNode> into) =>
-        Visit(canvas.GameObject, canvas.Rect, Matrix3x2.Identity, Matrix3x2.Identity, Color.White, true, true, true,
-              canvas.World?.Ui.TextScale ?? 1f, into);
+    public static void Collect(Canvas canvas, List<UiNode> into)
+    {
+        float size = canvas.World?.Ui.TextScale ?? 1f;
+        Visit(canvas.GameObject, canvas.Rect, Matrix3x2.Identity, Matrix3x2.Identity, Color.White, true, true, true, size, size > 1f, into);
+    }
 
     // uiSize: what is left of the player's UI size for this object's children to grow by (its ancestors took the rest).
     private static void Visit(GameObject go, Rect parentRect, Matrix3x2 parentLayout, Matrix3x2 parentVisual,
-                              Color tint, bool blocks, bool interactable, bool root, float uiSize, List<UiNode> into)
+                              Color tint, bool blocks, bool interactable, bool root, float uiSize, bool growing, List<UiNode> into)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         Rect rect;
@@ -54,9 +56,10 @@ internal static class UiTree
         if (hasGraphic) into.Add(new UiNode(go, rect, layout, visual, tint, blocks));
 
         var children = go.Transform.Children;
-        UiGrowth.Lay(go.Transform, rect, uiSize);
+        // At the normal size nothing grows, and the walk costs nothing more.
+        if (growing) UiGrowth.Lay(go.Transform, rect, uiSize);
         for (int i = 0; i < children.Count; i++)
-            Visit(children[i].GameObject, rect, layout, visual, tint, blocks, interactable, false, uiSize, into);
+            Visit(children[i].GameObject, rect, layout, visual, tint, blocks, interactable, false, uiSize, growing, into);
     }
 
     /// <summary>False when a group between the object and its canvas switches interaction off.</summary>
