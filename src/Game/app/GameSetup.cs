@@ -26,13 +26,19 @@ public static class GameSetup
             if (GameManager.instance is { } manager)
             {
                 Loading.UpdateHeroSkinFor(manager);
-                foreach (var track in new[] { "Level", "Arena", "Dungeon" })
-                    if (sceneName.StartsWith(track, StringComparison.Ordinal) && int.TryParse(sceneName.AsSpan(track.Length), out int n) && n > 0)
-                        manager.Level = n;
+                SetStage(manager, sceneName);
             }
         }
         world.Scenes.LoadImmediate(sceneName);
         return true;
+    }
+
+    /// <summary>A level, arena or dungeon scene's number becomes the current stage, as opening it from the menu does.</summary>
+    public static void SetStage(GameManager manager, string sceneName)
+    {
+        foreach (var track in new[] { "Level", "Arena", "Dungeon" })
+            if (sceneName.StartsWith(track, StringComparison.Ordinal) && int.TryParse(sceneName.AsSpan(track.Length), out int n) && n > 0)
+                manager.Level = n;
     }
 
     public static void Install(World world)

@@ -78,7 +78,8 @@ public sealed class KeyTour : Component
         yield return null;
         if (steps < 0)
         {
-            // Only the setting: the scene opens as it would.
+            // Only the setting: the scene opens as it would, its stage number included.
+            if (GameManager.instance is { } manager) GameSetup.SetStage(manager, target);
             World.Scenes.LoadSceneAsync(target);
             World.Destroy(GameObject);
             yield break;

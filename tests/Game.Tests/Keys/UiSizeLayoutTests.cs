@@ -15,7 +15,7 @@ public class UiSizeLayoutTests
     [
         "Menu", "Selectlevel", "SelectlevelDungeon", "HeroSkin", "WinDemo", "LoseDemo", "DailyDemo", "SpinDemo",
         "AchievementDemo", "FreeGiftDemo", "MenuTourSettings", "KeysPause", "Level5", "Level9", "Level11", "Level15",
-        "Level22", "Level28", "Arena1", "Dungeon1",
+        "Level12", "Level17", "Level19", "Level22", "Level28", "Level29", "Arena1", "Dungeon1",
     ];
 
     private static readonly (int W, int H)[] Windows = [(540, 960), (180, 320)];
@@ -88,6 +88,7 @@ public class UiSizeLayoutTests
     {
         { "KeysPause", "ResumeButton", 1.3f }, { "MenuTourSettings", "CloseButton", 1.1f }, { "Menu", "PlayButton", 1.1f },
         { "LoseDemo", "ReplayButton", 1.15f }, { "AchievementDemo", "CloseButton", 1.15f },
+        { "Level12", "HomeButton", 1.2f }, { "Level12", "hintButton", 1.1f },
     };
 
     [Theory]
