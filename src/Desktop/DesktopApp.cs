@@ -36,7 +36,6 @@ public sealed class DesktopApp : IDisposable
     private string? readOnlyStore;
     private World? world;
     private bool windowOpen, quitNotified;
-    private readonly bool ownMultisampling = MultisampleBuffer.Available;
     private volatile bool stopSignalled;
 
     public DesktopApp(LaunchOptions options, FileLog log)
@@ -111,7 +110,7 @@ public sealed class DesktopApp : IDisposable
 
         Raylib.SetTargetFPS(Options.IsScreenshot ? 0 : Paced(world.Screen.TargetFrameRate));
         audio.Open(log);
-        renderer = new RaylibRenderer(font, log.Warn) { OwnMultisampling = ownMultisampling };
+        renderer = new RaylibRenderer(font, log.Warn) { SmoothPictures = MultisampleBuffer.Available };
         screen = new StillScreen(renderer);
         UpdateView();
         // A level tried from a file or the editor keep nothing anyway; a normal start asks first.
@@ -177,9 +176,8 @@ public sealed class DesktopApp : IDisposable
 
     private void OpenWindow()
     {
+        // No multisampling: the renderer's shapes carry smoothed edges of their own, at one sample a pixel.
         var flags = ConfigFlags.ResizableWindow;
-        // Where the renderer can smooth edges in a buffer of its own, the window needs no multisampled buffers.
-        if (!ownMultisampling) flags |= ConfigFlags.Msaa4xHint;
         // A screenshot run is not paced by the display.
         if (!Options.IsScreenshot) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

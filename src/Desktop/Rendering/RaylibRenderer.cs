@@ -18,16 +18,13 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
 
     private readonly GpuBatch batch = new();
     private readonly Action<string> warn = warn ?? (_ => { });
-    private MultisampleBuffer? samples;
-    // True while this frame draws into the multisampled buffer (not while the window is minimised, for one).
-    private bool sampling;
     private GlyphAtlas? glyphs;
     private PictureAtlas? pictures;
     private Vector2 offset;
     private (int X, int Y, int W, int H) scissor;
 
     /// <summary>Still drawings kept as pictures, once the window's first frame has begun.</summary>
-    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip, glyphs, OwnMultisampling ? warn : null);
+    public IPictures? Pictures => glyphs is null ? null : pictures ??= new PictureAtlas(batch, () => offset, RestoreClip, glyphs, SmoothPictures ? warn : null);
 
     // An outlined line arrives as its outline copies and then the line itself: they wait here until the line comes,
     // so that a line drawn the same way two frames running can be kept as one picture, copies and all.
@@ -36,11 +33,14 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
     private readonly Dictionary<ulong, int> textSeen = [];
     private int frameNumber;
 
+    /// <summary>Paints kept pictures through a small multisampled buffer (where the GL calls for one can be reached).</summary>
+    public bool SmoothPictures { get; init; }
+
     /// <summary>
-    /// Smooths edges with a multisampled buffer of its own instead of the window's (set before the first frame, for a
-    /// window opened without multisampling).
+    /// The screen is drawn at one sample a pixel: multisampling it cost the software renderer more than twice the
+    /// frame. Edges are smoothed by the feathered rims the engine draws into its shapes instead.
     /// </summary>
-    public bool OwnMultisampling { get; init; }
+    public bool FeatherEdges => true;
 
     /// <summary>Where the game view sits in the window; set each frame before drawing.</summary>
     public LetterboxView View { get; set; } = new(0, 0, 540, 960);
@@ -51,11 +51,7 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
         {
             glyphs = new GlyphAtlas(font.Font);
             batch.Load(glyphs.TextureId);
-            if (OwnMultisampling) samples = new MultisampleBuffer(warn);
         }
-        // The frame is drawn smoothed into a buffer of the window's size and resolved into the window at its end.
-        sampling = samples is not null && samples.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (sampling) samples!.Bind();
         batch.BeginFrame();
         pictures?.NextFrame();
         frameNumber++;
@@ -147,7 +143,6 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
     /// <summary>Back to drawing the screen within the clip, also after a picture was painted into its texture.</summary>
     private void RestoreClip()
     {
-        if (sampling) samples!.Bind();
         Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.W, scissor.H);
     }
 
@@ -157,8 +152,6 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
         batch.Flush();
         Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
-        if (sampling) samples!.ResolveInto(0, 0, 0, 0, 0, samples.Width, samples.Height);
-        sampling = false;
     }
 
     public static RlColor ToRaylib(EngineColor c)
@@ -170,7 +163,6 @@ public sealed class RaylibRenderer(GameFont font, Action<string>? warn = null) :
     public void Dispose()
     {
         pictures?.Dispose();
-        samples?.Dispose();
         batch.Dispose();
     }
 }

@@ -96,6 +96,7 @@ internal sealed class StillScreen : IRenderer
         surface = (view.X, view.Y, view.Width, view.Height, windowWidth, windowHeight);
 
     public IPictures? Pictures => inner.Pictures is null ? null : proxy;
+    public bool FeatherEdges => inner.FeatherEdges;
 
     public void Begin(int width, int height, Color clear)
     {

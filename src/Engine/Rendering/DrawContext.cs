@@ -7,7 +7,7 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 /// Draws shapes in a local space (y up) through a matrix to screen pixels. Every shape is tessellated
 /// here into triangles, so backends stay small and a recording renderer sees exactly what would be drawn.
 /// </summary>
-public sealed class DrawContext
+public sealed class DrawContext : ITriangleSink
 {
     private readonly Stack<(Matrix3x2 M, Color Tint)> stack = new();
     private Vertex[] buffer = new Vertex[1024];
@@ -17,7 +17,11 @@ public sealed class DrawContext
     {
         Renderer = renderer;
         Measurer = measurer;
+        FeatherEdges = renderer.FeatherEdges;
     }
+
+    /// <summary>Whether shapes are drawn with a feathered rim (the renderer's <see cref="IRenderer.FeatherEdges"/>).</summary>
+    public bool FeatherEdges { get; }
 
     public IRenderer Renderer { get; }
     public ITextMeasurer Measurer { get; }
@@ -30,7 +34,7 @@ public sealed class DrawContext
 
     /// <summary>
     /// Segments for a full circle of a local radius drawn at a scale (pixels per local unit): the chord strays from the
-    /// circle by about half a pixel at most, which the window's multisampling smooths, and a dot's few pixels need six.
+    /// circle by about half a pixel at most, which a feathered edge smooths, and a dot's few pixels need six.
     /// </summary>
     public static int CircleSegments(float radiusLocal, float scale) => Math.Clamp((int)(MathF.Sqrt(Math.Max(1f, radiusLocal * scale)) * 3f), 6, 48);
 
@@ -75,6 +79,55 @@ public sealed class DrawContext
     {
         if (count == buffer.Length) Array.Resize(ref buffer, buffer.Length * 2);
         buffer[count++] = new Vertex(Vector2.Transform(local, Matrix), c * Tint);
+    }
+
+    void ITriangleSink.Triangle(Vector2 a, Color ca, Vector2 b, Color cb, Vector2 c, Color cc)
+    {
+        Add(a, ca); Add(b, cb); Add(c, cc);
+    }
+
+    /// <summary>Half a pixel in local units: how far a feathered edge moves in and out.</summary>
+    private float HalfPixel => EdgeFeather.HalfWidth / MathF.Max(Scale, 1e-6f);
+
+    /// <summary>A convex trace filled from a point inside it, its edge feathered.</summary>
+    private void FeatheredFan(Vector2 center, Color centerColor, ReadOnlySpan<Vector2> pts, ReadOnlySpan<Color> colors)
+    {
+        int n = pts.Length;
+        if (n < 3) return;
+        Span<Vector2> inner = n <= 128 ? stackalloc Vector2[n] : new Vector2[n];
+        Span<Vector2> outer = n <= 128 ? stackalloc Vector2[n] : new Vector2[n];
+        EdgeFeather.Offset(pts, HalfPixel, inner, outer);
+        for (int i = 0; i < n; i++) inner[i] = EdgeFeather.NotPast(center, pts[i], inner[i]);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Add(center, centerColor); Add(inner[i], colors[i]); Add(inner[j], colors[j]);
+        }
+        EdgeFeather.Rim(this, inner, outer, colors);
+        Flush();
+    }
+
+    /// <summary>
+    /// A band between two closed traces of the same count (an outline), each edge feathered: the outer trace's rim
+    /// fades outward and the inner trace's into the hole.
+    /// </summary>
+    private void FeatheredBand(ReadOnlySpan<Vector2> outerTrace, ReadOnlySpan<Vector2> innerTrace, Color color)
+    {
+        int n = outerTrace.Length;
+        float h = HalfPixel;
+        Span<Vector2> oIn = stackalloc Vector2[n], oOut = stackalloc Vector2[n], iIn = stackalloc Vector2[n], iOut = stackalloc Vector2[n];
+        Span<Color> colors = stackalloc Color[n];
+        colors.Fill(color);
+        EdgeFeather.Offset(outerTrace, h, oIn, oOut);
+        EdgeFeather.Offset(innerTrace, h, iIn, iOut);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Quad(oIn[i], oIn[j], iOut[j], iOut[i], color, color, color, color);
+        }
+        EdgeFeather.Rim(this, oIn, oOut, colors);
+        EdgeFeather.Rim(this, iOut, iIn, colors);
+        Flush();
     }
 
     private void Flush()
@@ -192,7 +245,20 @@ public sealed class DrawContext
         Span<int> scratch = points.Length <= 64 ? stackalloc int[points.Length] : new int[points.Length];
         Span<int> corners = room <= 192 ? stackalloc int[room] : new int[room];
         int n = Triangulation.EarClip(points, scratch, corners);
-        for (int k = 0; k < n; k++) Add(points[corners[k]], color);
+        if (!FeatherEdges)
+        {
+            for (int k = 0; k < n; k++) Add(points[corners[k]], color);
+            Flush();
+            return;
+        }
+        int m = points.Length;
+        Span<Vector2> inner = m <= 64 ? stackalloc Vector2[m] : new Vector2[m];
+        Span<Vector2> outer = m <= 64 ? stackalloc Vector2[m] : new Vector2[m];
+        Span<Color> colors = m <= 64 ? stackalloc Color[m] : new Color[m];
+        colors.Fill(color);
+        EdgeFeather.Offset(points, HalfPixel, inner, outer);
+        for (int k = 0; k < n; k++) Add(inner[corners[k]], color);
+        EdgeFeather.Rim(this, inner, outer, colors);
         Flush();
     }
 
@@ -201,6 +267,20 @@ public sealed class DrawContext
     {
         int n = CircleSegments(MathF.Max(rx, ry));
         var edge = rim ?? color;
+        // A glow that fades to nothing at its rim is smooth already.
+        if (FeatherEdges && edge.A > 0f)
+        {
+            Span<Vector2> pts = stackalloc Vector2[n];
+            Span<Color> colors = stackalloc Color[n];
+            for (int i = 0; i < n; i++)
+            {
+                float a = i * MathF.Tau / n;
+                pts[i] = center + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+            }
+            colors.Fill(edge);
+            FeatheredFan(center, color, pts, colors);
+            return;
+        }
         for (int i = 0; i < n; i++)
         {
             float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
@@ -218,11 +298,21 @@ public sealed class DrawContext
     {
         int n = Math.Max(3, (int)(CircleSegments(r) * Math.Abs(sweepDeg) / 360f));
         float r0 = r - thickness / 2, r1 = r + thickness / 2;
+        float h = FeatherEdges ? HalfPixel : 0f;
+        // Feathered, the band is a pixel narrower and fades out past both edges (a thin one fades with its width).
+        float e0 = r0 + h, e1 = r1 - h;
+        var band = color;
+        if (e1 < e0) { e0 = e1 = r; band = color with { A = color.A * Math.Clamp(2f * thickness / (thickness + 2f * h), 0f, 1f) }; }
+        var clear = band with { A = 0f };
         for (int i = 0; i < n; i++)
         {
             float a0 = (startDeg + sweepDeg * i / n) * MathF.PI / 180f, a1 = (startDeg + sweepDeg * (i + 1) / n) * MathF.PI / 180f;
             var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)); var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-            Quad(center + d0 * r0, center + d1 * r0, center + d1 * r1, center + d0 * r1, color, color, color, color);
+            if (e1 > e0 || h <= 0f) Quad(center + d0 * e0, center + d1 * e0, center + d1 * e1, center + d0 * e1, band, band, band, band);
+            if (h <= 0f) continue;
+            Quad(center + d0 * e1, center + d1 * e1, center + d1 * (r1 + h), center + d0 * (r1 + h), band, band, clear, clear);
+            float q = MathF.Max(0f, r0 - h);
+            Quad(center + d0 * e0, center + d1 * e0, center + d1 * q, center + d0 * q, band, band, clear, clear);
         }
         Flush();
     }
@@ -231,12 +321,18 @@ public sealed class DrawContext
     public void Pie(Vector2 center, float r, float startDeg, float sweepDeg, Color color)
     {
         int n = Math.Max(2, (int)(CircleSegments(r) * Math.Abs(sweepDeg) / 360f) + 1);
+        // Feathered, only the arc fades: slices side by side share their straight edges and would show a seam.
+        float h = FeatherEdges ? HalfPixel : 0f;
+        float inner = MathF.Max(0f, r - h);
+        var clear = color with { A = 0f };
         for (int i = 0; i < n; i++)
         {
             float a0 = (startDeg + sweepDeg * i / n) * MathF.PI / 180f, a1 = (startDeg + sweepDeg * (i + 1) / n) * MathF.PI / 180f;
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0)); var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
             Add(center, color);
-            Add(center + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r, color);
-            Add(center + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r, color);
+            Add(center + d0 * inner, color);
+            Add(center + d1 * inner, color);
+            if (h > 0f) Quad(center + d0 * inner, center + d1 * inner, center + d1 * (r + h), center + d0 * (r + h), color, color, clear, clear);
         }
         Flush();
     }
@@ -249,6 +345,13 @@ public sealed class DrawContext
         var outline = RoundedRectPoints(x, y, w, h, radius, outerScratch);
         var center = new Vector2(x + w / 2, y + h / 2);
         var cc = Color.Lerp(bottom, top, 0.5f);
+        if (FeatherEdges)
+        {
+            Span<Color> colors = stackalloc Color[outline.Length];
+            for (int i = 0; i < outline.Length; i++) colors[i] = Color.Lerp(bottom, top, (outline[i].Y - y) / h);
+            FeatheredFan(center, cc, outline, colors);
+            return;
+        }
         for (int i = 0; i < outline.Length; i++)
         {
             var p0 = outline[i]; var p1 = outline[(i + 1) % outline.Length];
@@ -268,6 +371,11 @@ public sealed class DrawContext
         var outer = RoundedRectPoints(x, y, w, h, radius, outerScratch);
         float t = MathF.Min(thickness, MathF.Min(w, h) / 2f);
         var inner = RoundedRectPoints(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, radius - t), innerScratch);
+        if (FeatherEdges)
+        {
+            FeatheredBand(outer, inner, color);
+            return;
+        }
         for (int i = 0; i < outer.Length; i++)
         {
             int j = (i + 1) % outer.Length;
@@ -303,6 +411,13 @@ public sealed class DrawContext
         float len = d.Length();
         if (len < 1e-6f) return;
         var n = new Vector2(-d.Y, d.X) / len * (thickness / 2);
+        if (FeatherEdges)
+        {
+            Span<Vector2> pts = [a - n, b - n, b + n, a + n];
+            Span<Color> colors = [ca, cb, cb, ca];
+            FeatheredFan((a + b) / 2f, Color.Lerp(ca, cb, 0.5f), pts, colors);
+            return;
+        }
         Quad(a - n, b - n, b + n, a + n, ca, cb, cb, ca);
         Flush();
     }

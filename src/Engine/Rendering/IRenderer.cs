@@ -26,6 +26,11 @@ public interface IRenderer
     void End();
     /// <summary>Where drawings can be kept as pictures and drawn again as one quad; null draws everything as it comes.</summary>
     IPictures? Pictures => null;
+    /// <summary>
+    /// True for a renderer that draws one sample a pixel and wants edges smoothed in the triangles themselves: shapes
+    /// then come with a feathered rim a pixel wide. Headless renderers leave it off and see the plain triangles.
+    /// </summary>
+    bool FeatherEdges => false;
 }
 
 /// <summary>

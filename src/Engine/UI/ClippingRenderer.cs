@@ -25,6 +25,7 @@ internal sealed class ClippingRenderer(IRenderer inner) : IRenderer
     public void DrawText(in TextDraw text) => Inner.DrawText(text);
     public void SetClip(Rect? screenRect) => Inner.SetClip(screenRect);
     public void End() => Inner.End();
+    public bool FeatherEdges => Inner.FeatherEdges;
 
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices)
     {

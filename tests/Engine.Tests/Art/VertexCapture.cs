@@ -7,6 +7,8 @@ public sealed class VertexCapture : IRenderer
 {
     public List<Vertex[]> Calls { get; } = [];
     public IEnumerable<Vertex> All => Calls.SelectMany(c => c);
+    /// <summary>Asks for shapes with feathered rims, as the window's renderer does.</summary>
+    public bool FeatherEdges { get; init; }
 
     public void Begin(int width, int height, Color clear) => Calls.Clear();
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices) => Calls.Add(vertices.ToArray());

@@ -1,7 +1,7 @@
 namespace Hedgefire.Engine;
 
 /// <summary>Collects a shape's triangles in local space, layer by layer, for a <see cref="ShapeMesh"/> or one direct draw.</summary>
-internal sealed class ShapeMeshBuilder
+internal sealed class ShapeMeshBuilder : ITriangleSink
 {
     [ThreadStatic] private static ShapeMeshBuilder? shared;
 
