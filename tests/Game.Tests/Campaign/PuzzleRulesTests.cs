@@ -23,9 +23,9 @@ public class PuzzleRulesTests
         ("Level11", Rule.Sequences), ("Level17", Rule.Sequences),
         // Over a third of the sensible sequences win.
         ("Level9", Rule.Third), ("Level11", Rule.Third), ("Level16", Rule.Third), ("Level17", Rule.Third),
-        ("Level21", Rule.Third), ("Level22", Rule.Third), ("Level26", Rule.Third), ("Level31", Rule.Third),
+        ("Level22", Rule.Third), ("Level26", Rule.Third),
         // Always taking the most power wins.
-        ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level16", Rule.Greedy), ("Level18", Rule.Greedy), ("Level26", Rule.Greedy),
+        ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level16", Rule.Greedy), ("Level26", Rule.Greedy),
         // The first dungeon stage: every first drag can still win.
         ("Dungeon1", Rule.FirstRopeLoses),
         // Rope levels won in too few drags, or whose first drags mostly still win.

@@ -75,7 +75,7 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void The_lever_raises_the_bridges_and_the_tower_and_spikes_bite()
+    public void The_lever_raises_the_bridges()
     {
         var play = LevelPlaySession.Open(6);
         Assert.All(play.Host.FindAll<Birdge>(), b => Assert.False(b.bridgeOn));
@@ -84,13 +84,31 @@ public sealed class LevelPlayTests
         play.MoveTo("camp");
         play.MoveTo("fort");
         Assert.Equal(45, play.PartyPower);
-        play.Tap("keep");
-        play.Host.StepUntil(() => play.PartyPower != 45 || play.GameOver, maxFrames: 300);
-        Assert.Equal(35, play.PartyPower);
+    }
 
-        var spiked = LevelPlaySession.Open(6);
-        spiked.MoveTo("cage");
-        Assert.Equal(15 - 6 + 5, spiked.PartyPower);
+    [Fact]
+    public void The_tower_shoots_once_as_the_party_crosses_its_ground()
+    {
+        var play = LevelPlaySession.Open(14);
+        foreach (var id in new[] { "feast", "cage", "path", "camp" }) play.MoveTo(id);
+        Assert.Equal(53, play.PartyPower);
+        // camp to camp2 passes the tower: 53 - 7, then the camp's 28 joins.
+        play.MoveTo("camp2");
+        Assert.Equal(53 - 7 + 28, play.PartyPower);
+    }
+
+    [Fact]
+    public void Spikes_bite_on_every_pass_until_the_spike_lever_lowers_them()
+    {
+        var play = LevelPlaySession.Open(21);
+        foreach (var id in new[] { "cage2", "camp2", "camp" }) play.MoveTo(id);
+        Assert.Equal(54, play.PartyPower);
+        play.MoveTo("lever");
+        Assert.Equal(54 - 5, play.PartyPower);
+        Assert.All(play.Host.FindAll<AutoThorn>(), s => Assert.False(s.isOn));
+        foreach (var id in new[] { "feast", "food", "cage" }) play.MoveTo(id);
+        // food to cage has spikes of 6 beside it, lowered now.
+        Assert.Equal((54 - 5) * 2 + 5 + 4, play.PartyPower);
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed record Exploration
     public long? SensibleWins { get; init; }
     /// <summary>The first shortest win in move order; null when nothing wins (or the count was cut).</summary>
     public IReadOnlyList<string>? ShortestWin { get; init; }
+    /// <summary>Every win as short as <see cref="ShortestWin"/>, in move order (an army level: one line of that length).</summary>
+    public IReadOnlyList<IReadOnlyList<string>> ShortestWins { get; init; } = [];
     /// <summary>The longest complete sequence, in moves.</summary>
     public int? Longest { get; init; }
     /// <summary>Positions along the shortest win where one move can still win and another cannot.</summary>

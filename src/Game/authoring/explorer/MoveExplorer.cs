@@ -96,6 +96,7 @@ public sealed class MoveExplorer
             SensibleSequences = all.SensibleSequences,
             SensibleWins = all.SensibleWins,
             ShortestWin = all.ShortestWin,
+            ShortestWins = all.ShortestWins,
             Longest = all.Longest,
             Decisions = all.Decisions,
             GreedyWins = Greedy(root),
@@ -168,8 +169,13 @@ public sealed class MoveExplorer
         }
         if (s == 0) return Tally.DeadEnd;
         var best = bestAt < 0 ? null : after[bestAt]!;
+        var allShortest = ImmutableList<ImmutableList<string>>.Empty;
+        if (best is not null)
+            for (int i = 0; i < after.Count; i++)
+                if (after[i] is { ShortestWin: { } win } t && win.Count == best.ShortestWin!.Count)
+                    allShortest = allShortest.AddRange(t.ShortestWins.Select(x => x.Insert(0, at.Moves[i])));
         return new Tally(s, w, l, d, ss, sw, best?.ShortestWin!.Insert(0, at.Moves[bestAt]), longest,
-            best is null ? 0 : best.Decisions + (winning > 0 && losing > 0 ? 1 : 0));
+            best is null ? 0 : best.Decisions + (winning > 0 && losing > 0 ? 1 : 0), allShortest);
     }
 
     /// <summary>A player who always takes the move after which the party's number is highest (the first such in move order).</summary>
@@ -245,6 +251,7 @@ public sealed class MoveExplorer
             Sequences = s, Wins = w, Losses = l, DeadEnds = s - w - l,
             SensibleSequences = ss, SensibleWins = sw,
             ShortestWin = winAt < 0 ? null : [byLength[lengths[winAt]].Line],
+            ShortestWins = winAt < 0 ? [] : [[byLength[lengths[winAt]].Line]],
             Longest = 1,
             Decisions = w > 0 && w < s ? 1 : 0,
             First = [.. firsts],
@@ -254,10 +261,10 @@ public sealed class MoveExplorer
 
     /// <summary>The counts of the complete sequences that follow a position, its shortest winning continuation, its longest sequence and the decisions on its shortest win.</summary>
     private sealed record Tally(long Sequences, long Wins, long Losses, long DeadEnds, long SensibleSequences, long SensibleWins,
-        ImmutableList<string>? ShortestWin, int Longest, int Decisions)
+        ImmutableList<string>? ShortestWin, int Longest, int Decisions, ImmutableList<ImmutableList<string>> ShortestWins)
     {
-        public static readonly Tally Win = new(1, 1, 0, 0, 1, 1, [], 0, 0);
-        public static readonly Tally Loss = new(1, 0, 1, 0, 1, 0, null, 0, 0);
-        public static readonly Tally DeadEnd = new(1, 0, 0, 1, 1, 0, null, 0, 0);
+        public static readonly Tally Win = new(1, 1, 0, 0, 1, 1, [], 0, 0, [[]]);
+        public static readonly Tally Loss = new(1, 0, 1, 0, 1, 0, null, 0, 0, []);
+        public static readonly Tally DeadEnd = new(1, 0, 0, 1, 1, 0, null, 0, 0, []);
     }
 }

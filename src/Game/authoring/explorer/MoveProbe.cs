@@ -49,6 +49,39 @@ public static class MoveProbe
         }
     }
 
+    /// <summary>
+    /// Plays <paramref name="moves"/> on a fresh load and tells what the party met on the way: every node it stood on,
+    /// in order (a grid run's stops and a portal's far end too), whether it was ever poisoned, and how many of the
+    /// towers' trigger points fired. The puzzle rules read from it whether a win uses the piece a level introduces.
+    /// </summary>
+    public static MoveTrace Trace(string scene, LevelFile level, IReadOnlyList<string> moves, Action<World>? register = null)
+    {
+        var before = World.CurrentOrNull;
+        try
+        {
+            var kind = ExploredKind.For(level.TypeGame);
+            var host = Host(register);
+            host.World.MakeCurrent();
+            kind.Prepare(host.World, level, register is null ? scene : null);
+            if (!GameSetup.StartAt(host.World, scene)) throw new InvalidOperationException($"no scene {scene}");
+            kind.Begin(host);
+            // Made once the level stands, so the level's load does not take it away.
+            var recorder = host.World.CreateObject("MoveTraceRecorder").AddComponent<MoveTraceRecorder>();
+            int points = host.FindAll<CastleAttackPoint>().Count;
+            foreach (var move in moves)
+            {
+                if (!kind.Ready(host)) break;
+                kind.Give(host, level, move);
+            }
+            kind.Settle(host);
+            return new MoveTrace(recorder.Stood, recorder.Poisoned, points - host.FindAll<CastleAttackPoint>().Count);
+        }
+        finally
+        {
+            before?.MakeCurrent();
+        }
+    }
+
     /// <summary>An army level's field as the game builds it: the start cell and the cells a line can step to from each.</summary>
     public static (string Start, Dictionary<string, List<string>> Next) Field(string scene, LevelFile level, Action<World>? register = null)
     {
@@ -190,4 +223,26 @@ public static class MoveProbe
     }
 
     internal static string IdOf(Node node) => node.GameObject.Name.StartsWith("Node ", StringComparison.Ordinal) ? node.GameObject.Name[5..] : node.GameObject.Name;
+}
+
+/// <summary>What the party met along a sequence of moves (<see cref="MoveProbe.Trace"/>).</summary>
+public sealed record MoveTrace(IReadOnlyList<string> Stood, bool Poisoned, int TowerShots)
+{
+    /// <summary>Whether the party walked the path between two nodes, either way.</summary>
+    public bool Crossed(string a, string b) =>
+        Stood.Zip(Stood.Skip(1)).Any(p => (p.First == a && p.Second == b) || (p.First == b && p.Second == a));
+}
+
+/// <summary>Writes down, frame by frame, the node the party stands on and whether it is poisoned.</summary>
+internal sealed class MoveTraceRecorder : Component
+{
+    public List<string> Stood { get; } = [];
+    public bool Poisoned { get; private set; }
+
+    protected override void Update()
+    {
+        if (World.FindObjectOfType<HeroManager>() is not { } party) return;
+        if (party.poisonThorn is not null) Poisoned = true;
+        if (party.heroAtGround is { } at && (Stood.Count == 0 || Stood[^1] != MoveProbe.IdOf(at))) Stood.Add(MoveProbe.IdOf(at));
+    }
 }
