@@ -109,8 +109,28 @@ public sealed partial class Game
         else
         {
             ground?.ShowGroundDisable(blueFlag: true);
+            if (bossFight) ReturnViewAfterBoss();
             updateDirect(0);
         }
+    }
+
+    /// <summary>Where the camera stood before a giant's rush closed in, so the board comes back once he falls.</summary>
+    private (Vector3 Position, float Size)? viewBeforeBoss;
+
+    internal void RememberViewBeforeBoss(Camera cam) =>
+        viewBeforeBoss ??= (cam.Transform.Position, cam.OrthographicSize);
+
+    /// <summary>
+    /// A giant beaten while the level goes on: the camera leaves his island and shows the board again, or the player
+    /// would go on looking at an empty island while the way on lies out of sight. A chase steers its own camera.
+    /// </summary>
+    private void ReturnViewAfterBoss()
+    {
+        if (viewBeforeBoss is not { } view || IsWin() || typeGame == TypeGame.type_5 || World.MainCamera is not { } cam) return;
+        viewBeforeBoss = null;
+        cam.GameObject.KillTweens();
+        cam.TweenOrthoSize(view.Size, 0.6f);
+        cam.Transform.TweenMove(view.Position, 0.6f);
     }
 
     private void LoseAfterFight()

@@ -112,6 +112,22 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void A_giant_beaten_before_the_end_gives_the_board_back_to_the_camera()
+    {
+        var play = LevelPlaySession.Open(31);
+        var cam = play.World.MainCamera!;
+        var start = (cam.Transform.Position, cam.OrthographicSize);
+        foreach (var id in new[] { "lever", "cage", "sword", "food2", "camp2" }) play.MoveTo(id);
+        play.MoveTo("giant");
+        Assert.False(play.GameOver);
+        play.Host.StepSeconds(1f);
+        Assert.Equal(start, (cam.Transform.Position, cam.OrthographicSize));
+        // The way on is in view again: the camp the party goes to next stands inside the camera.
+        var camp = play.Node("camp").Transform.Position;
+        Assert.InRange(camp.Y, cam.Transform.Position.Y - cam.OrthographicSize, cam.Transform.Position.Y + cam.OrthographicSize);
+    }
+
+    [Fact]
     public void The_sword_strikes_the_giant_and_the_dragon_costs_its_number()
     {
         var play = LevelPlaySession.Open(7);

@@ -100,6 +100,7 @@ public sealed partial class Enemy : Component
         // Reduced motion: the camera stays where the player put their eyes.
         if (World.MainCamera is { } cam && !DisplaySettings.MotionReduced)
         {
+            Game.Current(World)?.RememberViewBeforeBoss(cam);
             cam.GameObject.KillTweens();
             cam.TweenOrthoSize(3f, 2f * totalTime);
             cam.Transform.TweenMove(new Vector3(p.X, p.Y, cam.Transform.Position.Z), 2f * totalTime);
