@@ -26,6 +26,8 @@ public sealed record Exploration
     public int? Decisions { get; init; }
     /// <summary>Whether always taking the move after which the party's number is highest wins (null where moves give no number).</summary>
     public bool? GreedyWins { get; init; }
+    /// <summary>Where always taking the most power first turns a winnable position into a lost one: the level's main trap.</summary>
+    public GreedyLead? GreedyLead { get; init; }
     /// <summary>The moves open at the start, and what follows each.</summary>
     public required IReadOnlyList<FirstMove> First { get; init; }
     public int Replays { get; init; }
@@ -60,6 +62,9 @@ public sealed record Exploration
 
 /// <summary>A move open at the start: the complete sequences after it, its wins, whether it is foolish, and the longest sequence after it.</summary>
 public sealed record FirstMove(string Move, long Sequences, long Wins, bool Foolish, int Longest);
+
+/// <summary>The greedy player's first wrong move, <see cref="Move"/>, after the moves <see cref="Before"/>.</summary>
+public sealed record GreedyLead(IReadOnlyList<string> Before, string Move);
 
 /// <summary>How the explorer runs.</summary>
 public sealed record ExploreOptions

@@ -100,6 +100,7 @@ public sealed class MoveExplorer
             Longest = all.Longest,
             Decisions = all.Decisions,
             GreedyWins = Greedy(root),
+            GreedyLead = GreedyLeadOf(root, counted),
             First = [.. root.Moves.Select((m, i) => new FirstMove(m, tallies[i].Sequences, tallies[i].Wins, IsFoolish(root, first, i), tallies[i].Longest))],
             Replays = replays,
         };
@@ -186,6 +187,32 @@ public sealed class MoveExplorer
         while (here.Outcome == MoveOutcome.Open && passed.Add(here.State) && graph.TryGetValue(here.State, out var children))
             here = children.MaxBy(c => c.Power)!;
         return here.Outcome == MoveOutcome.Won;
+    }
+
+    /// <summary>
+    /// Where the greedy player first goes wrong: the moves before and the move that takes the most power but after
+    /// which nothing wins, while another move could still win. Null when greedy play wins or never has a choice.
+    /// </summary>
+    private GreedyLead? GreedyLeadOf(MoveProbeResult root, Dictionary<string, Tally> counted)
+    {
+        long WinsAfter(MoveProbeResult c) => c.Outcome switch
+        {
+            MoveOutcome.Won => 1,
+            MoveOutcome.Open => counted.TryGetValue(c.State, out var t) ? t.Wins : 0,
+            _ => 0,
+        };
+        var here = root;
+        var before = new List<string>();
+        var passed = new HashSet<string>();
+        while (here.Outcome == MoveOutcome.Open && passed.Add(here.State) && graph.TryGetValue(here.State, out var children))
+        {
+            int pick = Array.IndexOf(children, children.MaxBy(c => c.Power)!);
+            if (WinsAfter(children[pick]) == 0)
+                return children.Any(c => WinsAfter(c) > 0) ? new GreedyLead(before, here.Moves[pick]) : null;
+            before.Add(here.Moves[pick]);
+            here = children[pick];
+        }
+        return null;
     }
 
     /// <summary>One replay, or null once the budget is spent.</summary>
