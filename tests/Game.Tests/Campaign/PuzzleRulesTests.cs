@@ -22,10 +22,10 @@ public class PuzzleRulesTests
         // Chases whose routes are few: the chaser leaves little room for sequences.
         ("Level11", Rule.Sequences), ("Level17", Rule.Sequences),
         // Over a third of the sensible sequences win.
-        ("Level9", Rule.Third), ("Level11", Rule.Third), ("Level16", Rule.Third), ("Level17", Rule.Third),
+        ("Level9", Rule.Third), ("Level11", Rule.Third), ("Level17", Rule.Third),
         ("Level22", Rule.Third), ("Level26", Rule.Third),
         // Always taking the most power wins.
-        ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level16", Rule.Greedy), ("Level26", Rule.Greedy),
+        ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level26", Rule.Greedy),
         // The first dungeon stage: every first drag can still win.
         ("Dungeon1", Rule.FirstRopeLoses),
         // Rope levels won in too few drags, or whose first drags mostly still win.
@@ -33,9 +33,8 @@ public class PuzzleRulesTests
         ("Dungeon3", Rule.RopeShortest), ("Dungeon4", Rule.RopeShortest),
         // The third band's false leads are no deeper than the second's.
         ("Band 3", Rule.CurveFalseLead),
-        // Wins that go round what the level teaches: Level 16's never touch the poison or the pond, Level 22's
-        // never the dragon or the halving bomb.
-        ("Level16", Rule.Introduced), ("Level22", Rule.Introduced),
+        // Wins that go round what the level teaches: Level 22's never touch the dragon or the halving bomb.
+        ("Level22", Rule.Introduced),
         // Main traps met too often: taking a fight too early (Levels 4 and 10 before it), multiplying before
         // adding (Levels 12 and 22 before them).
         ("Level14", Rule.MainTrap), ("Level25", Rule.MainTrap), ("Level27", Rule.MainTrap),

@@ -182,7 +182,7 @@ public class EditorPiecesTests
             ("type its damage", d => d.Type("TowerDamage", "7")),
             ("aim a trigger point", d => { d.Press("Aim"); d.TapBoard(1.6f, -2.2f); d.Key(Key.Escape); }),
             ("drag the tower", d => { d.Tool(EditorTool.Select); d.Drag(2.2f, 2.4f, 2.4f, 1.4f); }),
-            ("drag a trigger point", d => d.Drag(-1.6f, 1.1f, -1.4f, 1.5f)),
+            ("drag a trigger point", d => d.Drag(0.15f, 1.3f, 0.35f, 1.7f)),
             ("delete a trigger point", d => { d.TapBoard(1.8f, -2.4f); d.Key(Key.Delete); }),
             ("aim another", d => { d.TapBoard(2.4f, 1.4f); d.Press("Aim"); d.TapBoard(1.8f, -2.4f); d.Press("Aim"); }),
             ("take the last point back", d => d.Press("RemovePoint")),
@@ -269,8 +269,11 @@ public class EditorPiecesTests
     [Fact]
     public void A_tower_keeps_its_last_trigger_point_and_says_why()
     {
-        var d = EditorDriver.Open("Level6");
-        var point = d.Level.Castles[0].PointsAttack[0];
+        var d = EditorDriver.Open("Level14");
+        var second = d.Level.Castles[0].PointsAttack[1];
+        d.TapBoard(second.X, second.Y);
+        d.Key(Key.Delete);
+        var point = Assert.Single(d.Level.Castles[0].PointsAttack);
         d.TapBoard(point.X, point.Y);
         Assert.Equal(new EditorThing(ThingKind.AttackPoint, 0, 0), d.Editor.SelectedThing);
         var before = d.Text;
@@ -280,12 +283,7 @@ public class EditorPiecesTests
     }
 
     // Levels whose layout the editor still warns about, each with why; the list may only shrink.
-    private static readonly Dictionary<string, string> LayoutNotYet = new()
-    {
-        ["Level14"] = "fort and jail, watch and bomb, jail and keep, bomb and keep sit too close",
-        ["Level27"] = "gate and door sit too close to bomb",
-        ["Level30"] = "north and chestn sit 1.05 apart up and down, chestn past the top of the view",
-    };
+    private static readonly Dictionary<string, string> LayoutNotYet = new();
 
     [Fact]
     public void The_shipped_levels_keep_the_layout_rule_the_editor_warns_by()
