@@ -52,6 +52,9 @@ public sealed class DesktopApp : IDisposable
         ? string.Join(" + ", w.Scenes.Loaded.Where(x => x != w.Scenes.Persistent).Select(x => x.Name)) is { Length: > 0 } names ? names : w.Scenes.ActiveSceneName
         : null;
 
+    /// <summary>Whether this run writes the player's progress: not for a level file, the editor or a demo scene.</summary>
+    public bool KeepsProgress => Options.LevelPath is null && !Options.Edit && PlayerScenes.Includes(Options.Scene ?? GameSetup.StartScene);
+
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public int Run()
     {
@@ -59,6 +62,7 @@ public sealed class DesktopApp : IDisposable
         var sceneName = Options.Scene ?? GameSetup.StartScene;
         // The caller holds the data directory's lock: only its owner writes here.
         log.Info($"{GameInfo.Title} starting: version {GameInfo.Version}, data {Options.DataDirectory}, scene {OutsideText.Quote(sceneName)}, seed {seed}{(Options.Offline ? ", offline" : "")}");
+        if (!KeepsProgress) log.Info("progress is not kept in this run: it plays on a scratch copy");
         audio = new RaylibAudio();
         // The window and font (main thread, the GL context lives there) and the store and game set-up (a worker)
         // take about as long as each other; side by side the first frame comes that much sooner.
@@ -114,7 +118,7 @@ public sealed class DesktopApp : IDisposable
         screen = new StillScreen(renderer);
         UpdateView();
         // A level tried from a file or the editor keep nothing anyway; a normal start asks first.
-        if (readOnlyStore is not null && Options.LevelPath is null && !Options.Edit)
+        if (readOnlyStore is not null && KeepsProgress)
             SavingOff.Ask(world, $"the progress file {Path.Combine(Options.DataDirectory, Store.SqliteStore.FileName)} is read-only", sceneName);
         else GameSetup.StartAt(world, sceneName);
 
@@ -154,8 +158,9 @@ public sealed class DesktopApp : IDisposable
         {
             Clock = new SystemClock(),
             Random = new SeededRandom(seed),
-            // A level tried from a file plays on a scratch copy of the progress: nothing it does is kept.
-            Store = Options.LevelPath is null && !Options.Edit ? store : new ScratchStore(store),
+            // A level tried from a file, the editor and a demo scene play on a scratch copy of the progress: nothing
+            // they do is kept.
+            Store = KeepsProgress ? store : new ScratchStore(store),
             Audio = sound,
             Log = log,
             TextMeasurer = new RaylibTextMeasurer(font),
