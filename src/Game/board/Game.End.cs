@@ -32,7 +32,7 @@ public sealed partial class Game
     {
         World.FindObjectOfType<HeroManager>()?.AllHerosChangeToWinAttackAnimation();
         yield return new WaitForSeconds(iskipLevel ? 0.5f : 2f);
-        if (typeGame == TypeGame.type_Arena) GameTracking.WinArena(Level);
+        if (LevelKinds.TraitsOf(typeGame).Track == WinTrack.Arena) GameTracking.WinArena(Level);
         else GameTracking.Win(Level);
         GameManager.instance?.LoadAdditiveScene("Win");
     }
@@ -43,7 +43,7 @@ public sealed partial class Game
         SFXManager.instance?.StopSFX(Clip.FootStep);
         yield return new WaitForSeconds(2f);
         if (iskipLevel) yield break;
-        if (typeGame == TypeGame.type_Arena) GameTracking.GameOverArena(Level);
+        if (LevelKinds.TraitsOf(typeGame).Track == WinTrack.Arena) GameTracking.GameOverArena(Level);
         else GameTracking.GameOver(Level);
         GameManager.instance?.LoadAdditiveScene("Lose");
     }
@@ -60,7 +60,7 @@ public sealed partial class Game
     public IEnumerator TrackingGame()
     {
         yield return new WaitForSeconds(1f);
-        if (typeGame == TypeGame.type_Arena) GameTracking.StartArena(Level);
+        if (LevelKinds.TraitsOf(typeGame).Track == WinTrack.Arena) GameTracking.StartArena(Level);
         else GameTracking.StartMission(Level);
         SaveLoadGame.I.setLevelOpened(Level);
         RemoteConfigGateway.FetchDataAsync();

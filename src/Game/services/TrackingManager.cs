@@ -85,5 +85,5 @@ public class TrackingManager : SingletonMono<TrackingManager>
     public void TrackWatchAdSpinX2() => TrackEvent("WATCH_AD_LUCKY_SPIN_X2");
     public void TrackWatchAdUpgradePower() => TrackEvent("WATCH_AD_UPGRADE_POWER");
 
-    private static string Track(TypeGame typeGame) => typeGame == TypeGame.type_Arena ? "ARENA" : "MISSION";
+    private static string Track(TypeGame typeGame) => LevelKinds.TraitsOf(typeGame).Track == WinTrack.Arena ? "ARENA" : "MISSION";
 }

@@ -44,7 +44,7 @@ public sealed partial class Enemy : Component
     {
         var kind = Game.CurrentType(World);
         if (Game.IsRopeOrGridKind(kind) && Game.Current(World) is { } game) speed = game.mode2SpeedAllCharacter;
-        if (kind != TypeGame.type_3) StartCoroutine(RandomDirectionIdle());
+        if (KindTraits.Of(World).IdlersLookAround) StartCoroutine(RandomDirectionIdle());
         if (isBoss) SFXManager.instance?.PlaySFX(Clip.GiantRoarBeginLevel);
         else if (type == EnemyType.dragon) SFXManager.instance?.PlaySFX(Clip.DragonBeginLevel);
     }

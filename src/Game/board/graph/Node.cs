@@ -49,7 +49,7 @@ public sealed partial class Node : Component
 
     public void UpdateNodeWithTravelThrough()
     {
-        if (Game.CurrentType(World) == TypeGame.type_3 || ground is null) return;
+        if (!KindTraits.Of(World).PartyOnNodes || ground is null) return;
         ground.Color = Color.White;
         // Only the count at level start picks the image; later crossings leave it.
         if (travelThrough == 2) { if (groundRound2 is not null) ground.Sprite = groundRound2; }
@@ -109,7 +109,7 @@ public sealed partial class Node : Component
     /// <summary>A random path, never the last listed one when there are two or more; none in the army kind.</summary>
     public PathConnectNode? getRandoimPath()
     {
-        if (Game.CurrentType(World) == TypeGame.type_3) return null;
+        if (!KindTraits.Of(World).PartyOnNodes) return null;
         var list = paths;
         if (list.Count == 0) return null;
         return list[BoardMath.RangeSkippingLast(World, list.Count)];

@@ -29,7 +29,7 @@ public sealed partial class Hero : Component
     {
         var type = Game.CurrentType(World);
         if (Game.IsRopeOrGridKind(type) && Game.Current(World) is { } game) speed = game.mode2SpeedAllCharacter;
-        if (type != TypeGame.type_3) StartCoroutine(RandomDirectionIdle());
+        if (KindTraits.Of(World).IdlersLookAround) StartCoroutine(RandomDirectionIdle());
     }
 
     protected override void Update()

@@ -10,7 +10,7 @@ public sealed partial class HeroManager
     {
         var type = Game.CurrentType(World);
         var game = Game.Current(World);
-        bool grid = type == TypeGame.Type_4;
+        bool grid = KindTraits.Of(World).WalksTiles;
         if (heroAtGround?.teleport is { } leftTeleport) leftTeleport.RunAnimationOpenCB();
         if (grid && pendingCb is null && World.FindObjectOfType<TutorialManager>() is { } tm)
             tm.Show(other.HasEnemies ? 3.2f : 0.5f);

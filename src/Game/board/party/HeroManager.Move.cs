@@ -25,7 +25,7 @@ public sealed partial class HeroManager
 
         var type = Game.CurrentType(World);
         var game = Game.Current(World);
-        bool grid = type == TypeGame.Type_4;
+        bool grid = KindTraits.Of(World).WalksTiles;
         var kp = king.Transform.Position;
         var des = other.Transform.Position;
         var d = new Vector2(des.X - kp.X, des.Y - kp.Y);
@@ -77,7 +77,7 @@ public sealed partial class HeroManager
         }
 
         if (!grid) StartCoroutine(ProcessWithPoison());
-        bool rushKinds = type is TypeGame.type_1 or TypeGame.type_5 or TypeGame.type_Dungeon;
+        bool rushKinds = KindTraits.Of(World).MeetsTheWalkers;
         if (boss is not null && rushKinds) boss.BossMoveAttack(dist / boss.speed);
         if (other.princess is not null && rushKinds) other.princess.PrincessMove(dist);
         heroAtGround?.CheckAndUpdateNode();

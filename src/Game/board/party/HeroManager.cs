@@ -30,7 +30,7 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
             if (hero.isKing) king = hero;
             else soldiers.Add(hero);
         }
-        if (Game.CurrentType(World) != TypeGame.type_3)
+        if (KindTraits.Of(World).PartyOnNodes)
         {
             if (Transform.Parent is null) return;
             heroAtGround = Transform.Parent.GameObject.GetComponent<Node>();
@@ -62,7 +62,7 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
     /// <summary>A soldier's place behind the king, seen from <paramref name="startDeg"/>, on four rays 45° apart.</summary>
     public Vector3 ComputePositionOfSoldier(int index, float startDeg, Vector3 kingPoint)
     {
-        float r = Game.CurrentType(World) == TypeGame.Type_4 ? 0.15f : World.Random.Range(0.2f, 0.35f);
+        float r = KindTraits.Of(World).WalksTiles ? 0.15f : World.Random.Range(0.2f, 0.35f);
         float t = BoardMath.Rad(startDeg + 180f + 45f * (index % 4));
         return new Vector3(kingPoint.X + r * MathF.Cos(t), kingPoint.Y + r * MathF.Sin(t), kingPoint.Z);
     }
@@ -109,7 +109,7 @@ public sealed partial class HeroManager : SingletonMono<HeroManager>
     {
         if (king is null || heroAtGround is null) return;
         var p = heroAtGround.Transform.Position;
-        if (Game.CurrentType(World) == TypeGame.Type_4) p.Y -= 0.2f;
+        if (KindTraits.Of(World).WalksTiles) p.Y -= 0.2f;
         king.MoveTo(p, 0.1f, 0f, null);
     }
 

@@ -37,7 +37,7 @@ public sealed class Teleport : Component
             ske.AnimationState.SetAnimation(0, teleAni, false);
             ske.AnimationState.AddAnimation(0, standClose, true, 0f);
         }
-        if (Game.CurrentType(World) == TypeGame.Type_4 && destinationTransform is not null) RunAnimationOpenCB();
+        if (KindTraits.Of(World).WalksTiles && destinationTransform is not null) RunAnimationOpenCB();
     }
 
     /// <summary>Reopens after the transfer and closing clips, except on the tap board, where a used teleport stays shut.</summary>
@@ -45,7 +45,7 @@ public sealed class Teleport : Component
 
     private IEnumerator OpenLater()
     {
-        if (Game.CurrentType(World) == TypeGame.type_1) yield break;
+        if (KindTraits.Of(World).TeleportsCloseForGood) yield break;
         float d = (ske?.ClipDuration(teleAni) ?? 0f) + (ske?.ClipDuration(standClose) ?? 0f);
         if (destinationTransform is null) d /= 2f;
         yield return new WaitForSeconds(d);

@@ -4,6 +4,8 @@ namespace Fendrake;
 /// on the tap board.</summary>
 public sealed class ArenaKind : LevelKind
 {
+    public static KindTraits Traits { get; } = new() { Track = WinTrack.Arena, MeetsTheWalkers = false };
+
     public override bool TutorialTakesPresses => true;
 
     public override void Pointer() => Level.TouchModeOther();

@@ -10,6 +10,8 @@ namespace Fendrake;
 /// </summary>
 public sealed class ArmyKind : LevelKind
 {
+    public static KindTraits Traits { get; } = new() { PartyOnNodes = false, IdlersLookAround = false, MeetsTheWalkers = false };
+
     public override bool TutorialTakesPresses => true;
 
     public override bool TutorialDoneByRelease => IsAttackingMode3;

@@ -9,6 +9,8 @@ namespace Fendrake;
 /// </summary>
 public sealed class ChaseKind : LevelKind
 {
+    public static KindTraits Traits { get; } = new();
+
     public override void Begin() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 
     public override void Pointer() => TouchMode5();

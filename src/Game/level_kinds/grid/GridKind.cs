@@ -5,6 +5,8 @@ namespace Fendrake;
 /// <summary>The grid kind: a tap on any tile, and the walk there in straight runs around the walls.</summary>
 public sealed class GridKind : LevelKind
 {
+    public static KindTraits Traits { get; } = new() { WalksTiles = true, MeetsTheWalkers = false };
+
     public override void Setup() => pathFinderM4 = new DFSBackTrackMode4();
 
     public override void Pointer() => TouchMode4();

@@ -11,6 +11,11 @@ namespace Fendrake;
 /// </summary>
 public sealed class RopeKind : LevelKind
 {
+    public static KindTraits Traits { get; } = new() { MeetsTheWalkers = false };
+
+    /// <summary>The dungeon track plays the rope rules; its boss and princess come to meet the party.</summary>
+    public static KindTraits DungeonTraits { get; } = new() { Track = WinTrack.Dungeon };
+
     public override void Begin()
     {
         ShowRopeLooks();

@@ -9,12 +9,7 @@ namespace Fendrake;
 public readonly record struct WinReward(int Gold, int Diamonds, string AdvertText)
 {
     /// <summary>The track a level kind is played on: the arena, the dungeon, or the main track for every other kind.</summary>
-    public static WinTrack TrackOf(TypeGame kind) => kind switch
-    {
-        TypeGame.type_Arena => WinTrack.Arena,
-        TypeGame.type_Dungeon => WinTrack.Dungeon,
-        _ => WinTrack.Main,
-    };
+    public static WinTrack TrackOf(TypeGame kind) => LevelKinds.TraitsOf(kind).Track;
 
     /// <summary>The reward row for a win.</summary>
     /// <param name="isNew">The stage was above the track's stored completion (the arena always counts as new).</param>
