@@ -11,17 +11,7 @@ public sealed record LevelCheck(string Name, TypeGame? Kind, bool Won, double Ga
         (Won ? "won in " + GameSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s" : Failure);
 
     /// <summary>The kind as authors call it.</summary>
-    public static string KindName(TypeGame kind) => kind switch
-    {
-        TypeGame.type_1 => "tap board",
-        TypeGame.type_2 => "rope",
-        TypeGame.type_3 => "army",
-        TypeGame.Type_4 => "grid",
-        TypeGame.type_5 => "chase",
-        TypeGame.type_Arena => "arena",
-        TypeGame.type_Dungeon => "dungeon",
-        _ => kind.ToString(),
-    };
+    public static string KindName(TypeGame kind) => LevelKinds.Knows(kind) ? LevelKinds.TraitsOf(kind).Name : kind.ToString();
 
     /// <summary>The closing line of a run: "checked N levels: W won, F failed".</summary>
     public static string Summary(IReadOnlyCollection<LevelCheck> checks)

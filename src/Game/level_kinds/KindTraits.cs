@@ -11,6 +11,9 @@ public sealed record KindTraits
     /// <summary>The running level's answers (the tap board's with no level).</summary>
     public static KindTraits Of(World world) => LevelKinds.TraitsOf(Game.CurrentType(world));
 
+    /// <summary>The kind as authors call it (the level check, the editor).</summary>
+    public string Name { get; init; } = "tap board";
+
     /// <summary>The track the level belongs to (its results, adverts and analytics).</summary>
     public WinTrack Track { get; init; } = WinTrack.Main;
 
@@ -30,4 +33,31 @@ public sealed record KindTraits
 
     /// <summary>A used teleport stays shut (on the tap board); elsewhere it opens again after its clips.</summary>
     public bool TeleportsCloseForGood { get; init; }
+
+    /// <summary>The level offers hints (the HINT button); where not, the advert button takes its place.</summary>
+    public bool HasHints { get; init; } = true;
+
+    /// <summary>How a bought hint is drawn.</summary>
+    public HintForm HintForm { get; init; } = HintForm.Markers;
+
+    /// <summary>The tutorial shows its first step as the level starts (where not, the kind's opening brings it on).</summary>
+    public bool TutorialStartsWithLevel { get; init; } = true;
+
+    /// <summary>A press is what moves a tutorial step on, so the player is told so when the file gives no line.</summary>
+    public bool TutorialPressToContinue { get; init; } = true;
+
+    /// <summary>A tap on a node the party cannot reach says so.</summary>
+    public bool SaysCantGoHere { get; init; } = true;
+
+    /// <summary>A board with no move left says so.</summary>
+    public bool SaysNoMoveLeft { get; init; } = true;
+}
+
+/// <summary>How a kind's hint is drawn: numbered markers on the nodes, the line of squads, markers on grid tiles.</summary>
+public enum HintForm
+{
+    None,
+    Markers,
+    Line,
+    TileMarkers,
 }

@@ -17,6 +17,9 @@ public static class LevelKinds
     /// <summary>A new unit for <paramref name="type"/>; an unknown kind plays as the tap board.</summary>
     public static LevelKind Create(TypeGame type) => Table.TryGetValue(type, out var kind) ? kind.Make() : new TapKind();
 
+    /// <summary>Whether <paramref name="type"/> is a kind the game plays (not a number outside the table).</summary>
+    public static bool Knows(TypeGame type) => Table.ContainsKey(type);
+
     /// <summary>What shared code may ask about <paramref name="type"/>; an unknown kind answers as the tap board.</summary>
     public static KindTraits TraitsOf(TypeGame type) => Table.TryGetValue(type, out var kind) ? kind.Traits : TapKind.Traits;
 }

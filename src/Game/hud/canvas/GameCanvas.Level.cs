@@ -32,7 +32,7 @@ public sealed partial class GameCanvas
             var keep = World.FindObjectsOfType<Node>().Select(n => n.Transform.Position).ToList();
             // Where a press is what moves the tutorial on, the player is told so even when the file gives no line.
             // (A chase step waits for a press that takes it away.)
-            bool pressToContinue = Game.CurrentType(World) is TypeGame.type_1 or TypeGame.type_3 or TypeGame.type_Arena or TypeGame.type_5;
+            bool pressToContinue = KindTraits.Of(World).TutorialPressToContinue;
             TutorialView.Add(World, steps, data.Prompt ?? (pressToContinue ? TutorialView.DefaultPrompt : null), keep);
         }
     }

@@ -12,8 +12,7 @@ public sealed partial class GameCanvas
     public void ShowCantGoHere()
     {
         if (isShowMessage) return;
-        var kind = Game.CurrentType(World);
-        if (kind is not (TypeGame.type_1 or TypeGame.Type_4)) return;
+        if (!KindTraits.Of(World).SaysCantGoHere) return;
         ShowMessage(CantGoHereText);
         SFXManager.instance?.PlaySFX(Clip.ClickXBlock);
     }
@@ -22,7 +21,7 @@ public sealed partial class GameCanvas
     public void ShowNoMoveLeft()
     {
         if (isShowMessage) return;
-        if (Game.CurrentType(World) != TypeGame.type_1) return;
+        if (!KindTraits.Of(World).SaysNoMoveLeft) return;
         ShowMessage(NoMoveLeftText);
     }
 

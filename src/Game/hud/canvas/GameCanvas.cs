@@ -59,7 +59,7 @@ public sealed partial class GameCanvas : SingletonMono<GameCanvas>
         hpNew = 0;
         AddControlModeArena();
         if (kind == TypeGame.type_3) StartArmyUpdater();
-        else if (kind is TypeGame.type_2 or TypeGame.type_5 or TypeGame.type_Dungeon)
+        else if (!KindTraits.Of(World).HasHints)
         {
             // These kinds have no hints: the advert button takes the hint button's place.
             if (adsButton is not null && hintButton is not null)

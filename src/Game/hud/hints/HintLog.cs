@@ -64,15 +64,15 @@ public sealed class HintLog : Component
     /// </summary>
     public bool ShowHintLog()
     {
-        switch (Game.CurrentType(World))
+        switch (KindTraits.Of(World).HintForm)
         {
-            case TypeGame.type_1:
+            case HintForm.Markers:
                 StartCoroutine(Markers("prefabs/HintLogType1", 0f, 4.8f));
                 return true;
-            case TypeGame.type_3:
+            case HintForm.Line:
                 DrawLine();
                 return true;
-            case TypeGame.Type_4:
+            case HintForm.TileMarkers:
                 if (World.FindObjectOfType<IHintGrid>() is not { } grid) return false;
                 StartCoroutine(Markers("prefabs/HintLogType4", grid.SpriteWorldWidth / 4f, 5.3f));
                 return true;

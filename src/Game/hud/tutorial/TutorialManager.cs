@@ -63,7 +63,7 @@ public sealed class TutorialManager : Component
         tapToContinuesTest?.GameObject.SetActive(false);
         foreach (var step in tutorials) step.SetActive(false);
         Hand?.SetActive(false);
-        if (Game.Current(World) is { } game && game.typeGame is not (TypeGame.type_2 or TypeGame.type_5 or TypeGame.type_Dungeon))
+        if (Game.Current(World) is { } game && LevelKinds.TraitsOf(game.typeGame).TutorialStartsWithLevel)
             Show(0f);
     }
 

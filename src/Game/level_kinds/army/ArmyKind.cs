@@ -10,7 +10,7 @@ namespace Fendrake;
 /// </summary>
 public sealed class ArmyKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { PartyOnNodes = false, IdlersLookAround = false, MeetsTheWalkers = false };
+    public static KindTraits Traits { get; } = new() { Name = "army", PartyOnNodes = false, IdlersLookAround = false, MeetsTheWalkers = false, HintForm = HintForm.Line, SaysCantGoHere = false, SaysNoMoveLeft = false };
 
     public override bool TutorialTakesPresses => true;
 

@@ -9,7 +9,7 @@ namespace Fendrake;
 /// </summary>
 public sealed class ChaseKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new();
+    public static KindTraits Traits { get; } = new() { Name = "chase", HasHints = false, HintForm = HintForm.None, TutorialStartsWithLevel = false, SaysCantGoHere = false, SaysNoMoveLeft = false };
 
     public override void Begin() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 
