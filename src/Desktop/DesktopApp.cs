@@ -52,8 +52,11 @@ public sealed class DesktopApp : IDisposable
         ? string.Join(" + ", w.Scenes.Loaded.Where(x => x != w.Scenes.Persistent).Select(x => x.Name)) is { Length: > 0 } names ? names : w.Scenes.ActiveSceneName
         : null;
 
-    /// <summary>Whether this run writes the player's progress: not for a level file, the editor or a demo scene.</summary>
-    public bool KeepsProgress => Options.LevelPath is null && !Options.Edit && PlayerScenes.Includes(Options.Scene ?? GameSetup.StartScene);
+    /// <summary>
+    /// Whether this run writes the player's progress: not for a level file or the editor, nor for a demo scene unless
+    /// the tester asked for the debug tools (<c>--debug</c>), which change progress by design.
+    /// </summary>
+    public bool KeepsProgress => Options.LevelPath is null && !Options.Edit && (Options.Debug || PlayerScenes.Includes(Options.Scene ?? GameSetup.StartScene));
 
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public int Run()

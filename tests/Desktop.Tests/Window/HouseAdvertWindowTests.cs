@@ -25,7 +25,7 @@ public sealed class HouseAdvertWindowTests(DisplayFixture display) : IDisposable
     public void A_rewarded_video_pays_only_once_it_has_run_to_its_end(int frames, long? gold)
     {
         var data = Path.Combine(tmp, "data");
-        var run = GameProcess.Run(["--scene", "AdsDemo", "--screenshot", Path.Combine(tmp, "ad.png"), "--frames", frames.ToString(), "--data-dir", data], display.GameEnvironment());
+        var run = GameProcess.Run(["--scene", "AdsDemo", "--debug", "--screenshot", Path.Combine(tmp, "ad.png"), "--frames", frames.ToString(), "--data-dir", data], display.GameEnvironment());
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal(gold, Gold(data));
     }

@@ -25,7 +25,7 @@ public sealed class MenuWindowTests(DisplayFixture display) : IDisposable
     {
         var data = Path.Combine(tmp, "data");
         var shot = Path.Combine(tmp, "daily.png");
-        var run = GameProcess.Run(["--scene", "MenuTourDailyClaim", "--screenshot", shot, "--frames", "300", "--data-dir", data], display.GameEnvironment());
+        var run = GameProcess.Run(["--scene", "MenuTourDailyClaim", "--debug", "--screenshot", shot, "--frames", "300", "--data-dir", data], display.GameEnvironment());
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal(1L, Stored(data, "l_a_s_t_r_e_w_a_r_d"));
         Assert.Equal(950L, Stored(data, "g_o_l_d")); // the tour's 900 and day one's 50

@@ -19,7 +19,7 @@ public sealed class QuickClickWindowTests(DisplayFixture display) : IDisposable
     {
         var data = Path.Combine(tmp, "data");
         var env = display.GameEnvironment();
-        using var game = GameProcess.Start(["--scene", DailyDemo.SceneName, "--data-dir", data, "--seed", "1"], env);
+        using var game = GameProcess.Start(["--scene", DailyDemo.SceneName, "--debug", "--data-dir", data, "--seed", "1"], env);
         XdoTool.WaitForLog(data, "window open at");
         var window = XdoTool.Run(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
         var geometry = XdoTool.Run(env, "getwindowgeometry", "--shell", window);
