@@ -206,8 +206,8 @@ public sealed partial class Game : SingletonMono<Game>
     public static TypeGame CurrentType(World world) => Current(world)?.typeGame ?? TypeGame.type_1;
 
     /// <summary>The two kinds played with the rope rules.</summary>
-    public static bool IsRopeKind(TypeGame type) => type is TypeGame.type_2 or TypeGame.type_Dungeon;
+    public static bool IsRopeKind(TypeGame type) => LevelKinds.TraitsOf(type).RopeRules;
 
     /// <summary>The kinds whose characters all walk at <see cref="mode2SpeedAllCharacter"/>.</summary>
-    public static bool IsRopeOrGridKind(TypeGame type) => type is TypeGame.type_2 or TypeGame.Type_4 or TypeGame.type_Dungeon;
+    public static bool IsRopeOrGridKind(TypeGame type) => LevelKinds.TraitsOf(type).OneWalkingSpeed;
 }

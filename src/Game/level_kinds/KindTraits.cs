@@ -17,6 +17,12 @@ public sealed record KindTraits
     /// <summary>The track the level belongs to (its results, adverts and analytics).</summary>
     public WinTrack Track { get; init; } = WinTrack.Main;
 
+    /// <summary>Played with the rope rules: posts, ropes and the march.</summary>
+    public bool RopeRules { get; init; }
+
+    /// <summary>Every character walks at the level's one speed (<see cref="Game.mode2SpeedAllCharacter"/>).</summary>
+    public bool OneWalkingSpeed { get; init; }
+
     /// <summary>The party walks square tiles in straight runs: a tight formation, the king a little low on his tile,
     /// no poison step on the way, and a teleport opens again as the party arrives.</summary>
     public bool WalksTiles { get; init; }

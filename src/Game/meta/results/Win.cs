@@ -71,7 +71,7 @@ public sealed partial class Win : SingletonMono<Win>
         ChangeSkinHero();
 
         var game = Game.Current(World);
-        track = WinReward.TrackOf(game?.typeGame ?? TypeGame.type_1);
+        track = KindTraits.Of(World).Track;
         goal = game?.typwWinGame ?? TypeWinGame.kill_all_enemy;
         int a = track switch
         {
