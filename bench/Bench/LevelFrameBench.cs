@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Fendrake;
 using Hedgefire.Engine;
 
 namespace Hedgefire.Bench;
@@ -21,12 +22,27 @@ public class LevelFrameBench
     [Params("Level8", "Level22", "Level26", "GridBoard6", "GridBoard20")]
     public string Scene = "";
 
+    // A chase left alone is caught in a few seconds: its chaser is held back each frame so the bench measures play,
+    // not the results screen that follows.
+    private FollowHero? chaser;
+
     [GlobalSetup]
-    public void Setup() => host = BenchWorlds.Open(Scene);
+    public void Setup()
+    {
+        host = BenchWorlds.Open(Scene, warmFrames: 0);
+        for (int i = 0; i < 240; i++)
+        {
+            chaser ??= host.World.FindObjectOfType<FollowHero>();
+            Frame();
+        }
+        if (host.World.FindObjectOfType<Fendrake.Game>() is not { IsPlaying: true })
+            throw new InvalidOperationException($"{Scene} is no longer being played after its warm-up");
+    }
 
     [Benchmark]
     public void Frame()
     {
+        chaser?.ResetCooldown();
         host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameStep));
         host.World.Step(HeadlessHost.FrameStep, input, renderer);
     }

@@ -32,12 +32,18 @@ public sealed class P99Column : IColumn
     }
 }
 
-/// <summary>One frame per iteration, so the percentiles are of single frames; the 99th percentile beside the median.</summary>
+/// <summary>
+/// One frame per iteration, so the percentiles are of single frames; the 99th percentile beside the median. The code is
+/// compiled fully optimised from its first call, as the game's is a few seconds into a level: with tiering, how many of
+/// the measured frames ran before the draw path was compiled again depended on timing, and a level's median came out
+/// 0.15 or 0.8 ms by the run. (The game runs without profile-guided tiering too.)
+/// </summary>
 public sealed class FrameConfig : ManualConfig
 {
     public FrameConfig()
     {
-        AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(60).WithIterationCount(600));
+        AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(60).WithIterationCount(600)
+            .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0"), new EnvironmentVariable("DOTNET_TieredPGO", "0")));
         AddColumn(new P99Column(), StatisticColumn.P95);
     }
 }
