@@ -52,6 +52,12 @@ public sealed record KindTraits
     /// <summary>A press is what moves a tutorial step on, so the player is told so when the file gives no line.</summary>
     public bool TutorialPressToContinue { get; init; } = true;
 
+    /// <summary>The camera is fitted to the board as the level is built (the chase and the army frame their own).</summary>
+    public bool CameraFitsTheBoard { get; init; } = true;
+
+    /// <summary>A tutorial step waits while the board is busy (the army's line is being drawn or fought).</summary>
+    public bool TutorialWaitsForTheBoard { get; init; }
+
     /// <summary>A tap on a node the party cannot reach says so.</summary>
     public bool SaysCantGoHere { get; init; } = true;
 

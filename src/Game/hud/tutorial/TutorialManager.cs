@@ -72,7 +72,7 @@ public sealed class TutorialManager : Component
     {
         ShowCount++;
         if (isFinish) return;
-        if (Game.Current(World) is { typeGame: TypeGame.type_3, IsCanTouch: false }) return;
+        if (Game.Current(World) is { IsCanTouch: false } game && LevelKinds.TraitsOf(game.typeGame).TutorialWaitsForTheBoard) return;
         if (index < tutorials.Count)
         {
             StartCoroutine(StepSequence(delay));

@@ -4,7 +4,15 @@ namespace Fendrake;
 /// on the tap board.</summary>
 public sealed class ArenaKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { Name = "arena", Track = WinTrack.Arena, MeetsTheWalkers = false, HintForm = HintForm.None, SaysCantGoHere = false, SaysNoMoveLeft = false };
+    public static KindTraits Traits { get; } = new()
+    {
+        Name = "arena",
+        Track = WinTrack.Arena,
+        MeetsTheWalkers = false,
+        HintForm = HintForm.None,
+        SaysCantGoHere = false,
+        SaysNoMoveLeft = false,
+    };
 
     public override bool TutorialTakesPresses => true;
 

@@ -10,7 +10,18 @@ namespace Fendrake;
 /// </summary>
 public sealed class ArmyKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { Name = "army", PartyOnNodes = false, IdlersLookAround = false, MeetsTheWalkers = false, HintForm = HintForm.Line, SaysCantGoHere = false, SaysNoMoveLeft = false };
+    public static KindTraits Traits { get; } = new()
+    {
+        Name = "army",
+        CameraFitsTheBoard = false,
+        TutorialWaitsForTheBoard = true,
+        PartyOnNodes = false,
+        IdlersLookAround = false,
+        MeetsTheWalkers = false,
+        HintForm = HintForm.Line,
+        SaysCantGoHere = false,
+        SaysNoMoveLeft = false,
+    };
 
     public override bool TutorialTakesPresses => true;
 

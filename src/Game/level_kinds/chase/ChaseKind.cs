@@ -9,7 +9,16 @@ namespace Fendrake;
 /// </summary>
 public sealed class ChaseKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { Name = "chase", HasHints = false, HintForm = HintForm.None, TutorialStartsWithLevel = false, SaysCantGoHere = false, SaysNoMoveLeft = false };
+    public static KindTraits Traits { get; } = new()
+    {
+        Name = "chase",
+        CameraFitsTheBoard = false,
+        HasHints = false,
+        HintForm = HintForm.None,
+        TutorialStartsWithLevel = false,
+        SaysCantGoHere = false,
+        SaysNoMoveLeft = false,
+    };
 
     public override void Begin() => StartCoroutine(MoveCameraToFollowBossWhenStartGame());
 

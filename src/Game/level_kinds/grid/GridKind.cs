@@ -5,7 +5,16 @@ namespace Fendrake;
 /// <summary>The grid kind: a tap on any tile, and the walk there in straight runs around the walls.</summary>
 public sealed class GridKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { Name = "grid", OneWalkingSpeed = true, WalksTiles = true, MeetsTheWalkers = false, HintForm = HintForm.TileMarkers, TutorialPressToContinue = false, SaysNoMoveLeft = false };
+    public static KindTraits Traits { get; } = new()
+    {
+        Name = "grid",
+        OneWalkingSpeed = true,
+        WalksTiles = true,
+        MeetsTheWalkers = false,
+        HintForm = HintForm.TileMarkers,
+        TutorialPressToContinue = false,
+        SaysNoMoveLeft = false,
+    };
 
     public override void Setup() => pathFinderM4 = new DFSBackTrackMode4();
 

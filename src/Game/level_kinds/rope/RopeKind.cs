@@ -11,10 +11,34 @@ namespace Fendrake;
 /// </summary>
 public sealed class RopeKind : LevelKind
 {
-    public static KindTraits Traits { get; } = new() { Name = "rope", RopeRules = true, OneWalkingSpeed = true, MeetsTheWalkers = false, HasHints = false, HintForm = HintForm.None, TutorialStartsWithLevel = false, TutorialPressToContinue = false, SaysCantGoHere = false, SaysNoMoveLeft = false };
+    public static KindTraits Traits { get; } = new()
+    {
+        Name = "rope",
+        RopeRules = true,
+        OneWalkingSpeed = true,
+        MeetsTheWalkers = false,
+        HasHints = false,
+        HintForm = HintForm.None,
+        TutorialStartsWithLevel = false,
+        TutorialPressToContinue = false,
+        SaysCantGoHere = false,
+        SaysNoMoveLeft = false,
+    };
 
     /// <summary>The dungeon track plays the rope rules; its boss and princess come to meet the party.</summary>
-    public static KindTraits DungeonTraits { get; } = new() { Name = "dungeon", RopeRules = true, OneWalkingSpeed = true, Track = WinTrack.Dungeon, HasHints = false, HintForm = HintForm.None, TutorialStartsWithLevel = false, TutorialPressToContinue = false, SaysCantGoHere = false, SaysNoMoveLeft = false };
+    public static KindTraits DungeonTraits { get; } = new()
+    {
+        Name = "dungeon",
+        RopeRules = true,
+        OneWalkingSpeed = true,
+        Track = WinTrack.Dungeon,
+        HasHints = false,
+        HintForm = HintForm.None,
+        TutorialStartsWithLevel = false,
+        TutorialPressToContinue = false,
+        SaysCantGoHere = false,
+        SaysNoMoveLeft = false,
+    };
 
     public override void Begin()
     {

@@ -94,7 +94,7 @@ public sealed partial class LevelBuilder
     /// </summary>
     private void FitCameraToBoard(Game game)
     {
-        if (level.TypeGame is TypeGame.type_5 or TypeGame.type_3 || world.MainCamera is not { } cam) return;
+        if (!LevelKinds.TraitsOf(level.TypeGame).CameraFitsTheBoard || world.MainCamera is not { } cam) return;
         float low = float.MaxValue, high = float.MinValue;
         void Keep(float x, float left, float right) { low = MathF.Min(low, x - left); high = MathF.Max(high, x + right); }
         foreach (var node in nodes.Values)
