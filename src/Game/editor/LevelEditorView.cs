@@ -115,6 +115,9 @@ public static class LevelEditorView
         [EditorTool.Tower] = "Tower", [EditorTool.Scenery] = "Scenery", [EditorTool.Wall] = "Wall",
     };
 
+    /// <summary>Where a tool's button sits in the reference canvas: across from its middle, down from its top.</summary>
+    public static Vector2 ToolCentre(int index, int count) => new(ToolPlace(index, count).X, TopHeight / 2f + 60f);
+
     // A kind with more tools than the eight a row holds at full width gets narrower buttons across the same row.
     private static (float X, float Width) ToolPlace(int i, int count)
     {
@@ -483,6 +486,7 @@ public static class LevelEditorView
             rows.Label("Picked", "Picked: " + ThingTitle(level, t), 700);
             rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
             rows.Next();
+            PlaceRow(e, rows, level, t);
         }
         rows.Label("Help", e.Scenery switch
         {
@@ -514,6 +518,7 @@ public static class LevelEditorView
         rows.Title(ThingTitle(level, t));
         rows.Action("Delete", "Delete", 180, Palette.UiRed, e.DeleteSelection, right: true);
         rows.Next();
+        PlaceRow(e, rows, level, t);
         switch (t.Kind)
         {
             case ThingKind.Tower:
@@ -549,6 +554,30 @@ public static class LevelEditorView
                 break;
         }
     }
+
+    // Typed places, for what a drag cannot set to the hundredth (a border line's far end has no handle of its own).
+    private static void PlaceRow(LevelEditor e, Rows rows, LevelFile level, EditorThing t)
+    {
+        if (LevelEdits.PositionOf(level, t) is { } at && t.Kind != ThingKind.Wall)
+        {
+            // A line's ends are typed one at a time; anything else moves whole, as a drag moves it.
+            bool line = t.Kind == ThingKind.Decor && level.Decor[t.Index].To is not null;
+            LevelFile Place(LevelFile l, PointData p) => line
+                ? l with { Decor = [.. l.Decor.Select((d, i) => i == t.Index ? d with { Position = p } : d)] }
+                : LevelEdits.MoveThing(l, t, p);
+            rows.Decimal("ThingX", line ? "from x" : "x", at.X, v => e.Edit(l => Place(l, new PointData(v, at.Y))), labelWidth: line ? 120 : 40, width: 120);
+            rows.Decimal("ThingY", "y", at.Y, v => e.Edit(l => Place(l, new PointData(at.X, v))), labelWidth: 40, width: 120);
+            if (t.Kind == ThingKind.Decor && level.Decor[t.Index].To is { } end)
+            {
+                rows.Decimal("EndX", "to x", end.X, v => e.Edit(l => SetDecorEnd(l, t.Index, new PointData(v, end.Y))), labelWidth: 90, width: 120);
+                rows.Decimal("EndY", "y", end.Y, v => e.Edit(l => SetDecorEnd(l, t.Index, new PointData(end.X, v))), labelWidth: 40, width: 120);
+            }
+            rows.Next();
+        }
+    }
+
+    private static LevelFile SetDecorEnd(LevelFile l, int index, PointData to) =>
+        l with { Decor = [.. l.Decor.Select((d, i) => i == index ? d with { To = to } : d)] };
 
     private static void ToolRows(LevelEditor e, Rows rows)
     {

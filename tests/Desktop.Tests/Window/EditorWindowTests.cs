@@ -77,4 +77,56 @@ public sealed class EditorWindowTests(DisplayFixture display) : IDisposable
         Assert.True(refused.ExitCode == 1, refused.ToString());
         Assert.StartsWith($"hedgefire: {broken}: line 1", Assert.Single(refused.StderrLines));
     }
+
+    [Fact]
+    public void A_tower_stood_with_the_tower_tool_by_the_mouse_is_saved_with_its_trigger_point_on_a_walkway()
+    {
+        var data = Path.Combine(tmp, "data");
+        var env = display.GameEnvironment();
+        var level = LevelReader.Load("Level3");
+        using var game = GameProcess.Start(["--edit", "Level3", "--data-dir", data, "--seed", "1"], env);
+        XdoTool.WaitForLog(data, "window open at");
+        var window = XdoTool.Run(env, "search", "--sync", "--onlyvisible", "--name", GameInfo.Title).Split('\n')[0].Trim();
+        var geometry = XdoTool.Run(env, "getwindowgeometry", "--shell", window);
+        var view = WindowLetterbox.Fit(XdoTool.ShellValue(geometry, "WIDTH"), XdoTool.ShellValue(geometry, "HEIGHT"));
+        float scale = view.Height / 1920f;
+        var tools = LevelEditor.ToolsFor(level.TypeGame);
+        var button = LevelEditorView.ToolCentre(tools.ToList().IndexOf(EditorTool.Tower), tools.Count);
+        (int X, int Y) Board(float x, float y)
+        {
+            float size = MathF.Max(level.Camera.Size, 3f) * LevelEditorView.ViewScale;
+            float cx = level.Camera.Position.X, cy = level.Camera.Position.Y - size * LevelEditorView.ViewShift;
+            float ppu = view.Height / (2f * size);
+            return ((int)MathF.Round(view.X + view.Width / 2f + (x - cx) * ppu), (int)MathF.Round(view.Y + view.Height / 2f - (y - cy) * ppu));
+        }
+        void Click((int X, int Y) at)
+        {
+            XdoTool.Run(env, "mousemove", "--window", window, XdoTool.Str(at.X), XdoTool.Str(at.Y));
+            Thread.Sleep(400);
+            XdoTool.Run(env, "mousedown", "1");
+            Thread.Sleep(400);
+            XdoTool.Run(env, "mouseup", "1");
+            Thread.Sleep(800);
+        }
+        XdoTool.WaitForLog(data, "the level editor is open on");
+        Thread.Sleep(2000);
+        Click(((int)MathF.Round(view.X + view.Width / 2f + button.X * scale), (int)MathF.Round(view.Y + button.Y * scale)));
+        Click(Board(-2.2f, 1.6f));
+        XdoTool.Run(env, "keydown", "ctrl");
+        Thread.Sleep(500);
+        XdoTool.Run(env, "key", "s");
+        Thread.Sleep(1000);
+        XdoTool.Run(env, "keyup", "ctrl");
+        var saved = Path.Combine(data, "levels", "Level3.json");
+        for (int i = 0; i < 100 && !File.Exists(saved); i++) Thread.Sleep(100);
+        Assert.True(File.Exists(saved), "Ctrl+S wrote no file\n" + File.ReadAllText(Path.Combine(data, "hedgefire.log")));
+        game.Terminate();
+        game.WaitForExit(GameProcess.Deadline);
+
+        var tower = Assert.Single(LevelReader.Parse(saved, File.ReadAllText(saved)).Castles);
+        Assert.InRange(tower.Position.X, -2.35f, -2.05f);
+        Assert.InRange(tower.Position.Y, 1.45f, 1.75f);
+        // The first trigger point: the middle of the nearest walkway, camp to keep.
+        Assert.Equal([new PointData(0.2f, 1.4f)], tower.PointsAttack);
+    }
 }

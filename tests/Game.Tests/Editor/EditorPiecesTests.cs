@@ -189,6 +189,8 @@ public class EditorPiecesTests
             ("stand a grass wall", d => { d.Tool(EditorTool.Scenery); d.TapBoard(1.9f, 2.7f); }),
             ("stand a border post", d => { d.Press("Scenery BorderPost"); d.TapBoard(-2.5f, -3.3f); }),
             ("stand a border line", d => { d.Press("Scenery BorderLine"); d.TapBoard(-2.6f, -4f); d.TapBoard(-1.6f, -4f); }),
+            ("type the line's far end", d => d.Type("EndY", "-3.8")),
+            ("type a tower's place", d => { d.Tool(EditorTool.Select); d.TapBoard(2.4f, 1.4f); d.Type("ThingX", "2.3"); d.Tool(EditorTool.Scenery); }),
             ("place a scenery slot", d => { d.Press("Scenery Slot"); d.TapBoard(2.4f, -3.5f); }),
             ("nudge the slot", d => { d.TapBoard(2.4f, -3.5f); d.Key(Key.Up); }),
             ("drag the wall", d => { d.Tool(EditorTool.Select); d.Drag(1.9f, 2.7f, 1.2f, 3.2f); }),

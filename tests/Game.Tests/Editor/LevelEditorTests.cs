@@ -363,6 +363,15 @@ public class LevelEditorTests
         },
         ["the tutorial"] = d => d.Tool(EditorTool.Tutorial),
         ["a walkway with a bridge and spikes"] = d => { d.TapNode("keep"); d.Key(Key.Escape); d.Editor.Select(null, 0); d.Host.StepFrames(1); d.Press("Bridge"); d.Press("Spikes"); },
+        ["a tower"] = d => { d.Tool(EditorTool.Tower); d.TapBoard(-2.4f, 2.8f); Assert.True(d.Shows("Field TowerDamage")); },
+        ["a trigger point"] = d => { d.Tool(EditorTool.Tower); d.TapBoard(-2.4f, 2.8f); var p = d.Level.Castles[0].PointsAttack[0]; d.Tool(EditorTool.Select); d.TapBoard(p.X, p.Y); Assert.Equal(ThingKind.AttackPoint, d.Editor.SelectedThing?.Kind); },
+        ["the scenery tool with a line picked"] = d => { d.Tool(EditorTool.Scenery); d.Press("Scenery BorderLine"); d.TapBoard(-2f, 3.6f); d.TapBoard(-1f, 3.6f); Assert.True(d.Shows("Field EndX")); },
+        ["a tile's further settings"] = d => { d.TapNode("keep"); d.Press("More"); Assert.True(d.Shows("Field Skin")); },
+        ["the level's further settings"] = d => { d.TapBoard(2.6f, 3.6f); d.Press("More"); Assert.True(d.Shows("Field PartySpeed")); },
+        ["a food's sound"] = d => { d.TapNode("keep"); d.Press("Piece Food"); d.Press("More"); Assert.True(d.Shows("Field Sound")); },
+        ["a grid wall"] = d => { Assert.Null(d.Editor.session.Open("Level9")); d.Editor.Refresh(); d.Tool(EditorTool.Wall); d.TapBoard(-0.6f, 0f); Assert.True(d.Shows("Wall Plus")); },
+        ["the arena's line-up"] = d => { Assert.Null(d.Editor.session.Open("Arena3")); d.Editor.Refresh(); Assert.True(d.Shows("AddGroup")); },
+        ["an arena group's order"] = d => { Assert.Null(d.Editor.session.Open("Arena3")); d.Editor.Refresh(); d.TapBoard(1.8f, -1.5f); d.Press("More"); Assert.True(d.Shows("Earlier")); },
     };
 
     [Theory]
