@@ -37,6 +37,10 @@ public class EditorPiecesTests
         d.TapBoard(0.15f, -1.2f);
         d.Key(Key.Escape);
         Assert.Equal(-1, d.Editor.AimingTower);
+        // Esc let go of the aim only: the editor neither leaves nor asks about leaving.
+        d.Host.StepFrames(3);
+        Assert.False(d.Shows("EditorModal"));
+        Assert.Equal(LevelEditorScenes.Scene, d.World.Scenes.ActiveSceneName);
         d.TapBoard(1.5f, -1f);
         Assert.Equal(2, d.Level.Castles.Count);
         d.Key(Key.Delete);
