@@ -380,8 +380,10 @@ public static class LevelEditorView
             int m = Math.Clamp(e.SelectedMember, 0, node.Enemies.Count - 1);
             var member = node.Enemies[m];
             rows.Action("MemberBack", "◀", 80, Palette.UiBlueDark, () => e.SelectMember((m + node.Enemies.Count - 1) % node.Enemies.Count));
-            rows.Label("Member", $"Member {m + 1} of {node.Enemies.Count}: {Member(member)}", 560);
+            rows.Label("Member", $"Member {m + 1} of {node.Enemies.Count}", 330);
             rows.Action("MemberOn", "▶", 80, Palette.UiBlueDark, () => e.SelectMember((m + 1) % node.Enemies.Count));
+            if (member.Follow is null) rows.Cycle("MemberKind", "Sort: " + Member(member), 280, () => e.Edit(l => LevelEdits.CycleMember(l, id, m)));
+            else rows.Label("MemberKind", "the chaser", 280);
             rows.Next();
             rows.Number("Skin", "Skin", member.Skin, v => e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Skin = v })), labelWidth: 90, width: 110);
             rows.Decimal("EnemySpeed", "Speed", member.Speed, v => { if (v > 0) e.Edit(l => LevelEdits.SetMember(l, id, m, x => x with { Speed = v })); }, labelWidth: 110, width: 120);

@@ -166,6 +166,22 @@ public static partial class LevelEdits
     public static LevelFile SetMember(LevelFile level, string id, int member, Func<EnemyData, EnemyData> change) =>
         SetNode(level, id, n => member >= 0 && member < n.Enemies.Count ? n with { Enemies = Replace(n.Enemies, member, change) } : n);
 
+    /// <summary>
+    /// Turns one member of a group into the next sort (enemy, giant, archer, dragon, then enemy again); the group's
+    /// box goes to its carrier as the reader wants it. A chaser stays a chaser.
+    /// </summary>
+    public static LevelFile CycleMember(LevelFile level, string id, int member) => SetNode(level, id, n =>
+    {
+        if (member < 0 || member >= n.Enemies.Count || n.Enemies[member].Follow is not null) return n;
+        var box = Box(n);
+        var e = n.Enemies[member];
+        var next = e.IsBoss ? e with { IsBoss = false, IsArcher = true }
+            : e.IsArcher ? e with { IsArcher = false, Type = EnemyType.dragon }
+            : e.Type == EnemyType.dragon ? e with { Type = EnemyType.normal }
+            : e with { IsBoss = true };
+        return n with { Enemies = Carry([.. n.Enemies.Select((x, i) => i == member ? next : x)], box) };
+    });
+
     // ---- the arena's line-up ----
 
     /// <summary>The arena's groups in fighting order.</summary>

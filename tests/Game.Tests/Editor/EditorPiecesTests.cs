@@ -201,6 +201,7 @@ public class EditorPiecesTests
             ("delete the post", d => { d.TapBoard(-2.5f, -3.3f); d.Key(Key.Delete); }),
             ("type a member's skin", d => { d.TapNode("keep"); d.Press("More"); d.Type("Skin", "3"); }),
             ("type the next member's speed", d => { d.Press("MemberOn"); d.Type("EnemySpeed", "2.5"); }),
+            ("make it an archer", d => { d.Press("MemberKind"); d.Press("MemberKind"); }),
             ("let it stand off its place", d => { d.Press("Formation"); d.Type("OffsetX", "0.4"); }),
             ("put food in the cage", d => { d.TapNode("cage"); d.Press("Piece Food"); }),
             ("give it a sound", d => { d.Press("More"); d.Press("SoundOn"); }),
