@@ -15,7 +15,7 @@ public class UiSizeLayoutTests
     [
         "Menu", "Selectlevel", "SelectlevelDungeon", "HeroSkin", "WinDemo", "LoseDemo", "DailyDemo", "SpinDemo",
         "AchievementDemo", "FreeGiftDemo", "MenuTourSettings", "KeysPause", "Level5", "Level9", "Level11", "Level15",
-        "Level12", "Level17", "Level19", "Level22", "Level28", "Level29", "Arena1", "Dungeon1",
+        "Level12", "Level17", "Level19", "Level22", "Level28", "Level29", "Arena1", "Dungeon1", "LevelEditor",
     ];
 
     private static readonly (int W, int H)[] Windows = [(540, 960), (180, 320)];
