@@ -380,22 +380,33 @@ public class LevelEditorTests
     {
         var d = EditorDriver.Open("Level5");
         Panels[state](d);
-        var screen = new Rect(0, 0, d.World.Screen.Width, d.World.Screen.Height);
-        var rects = new List<(string Name, Rect Rect)>();
-        foreach (var holder in new[] { "Inspector", "TopBar" })
-            foreach (var child in d.World.Find(holder)!.Transform.Children)
-                if (child.GameObject is { IsDestroyed: false, ActiveSelf: true } go && go.GetComponent<RectTransform>() is { } rt && go.Name != "Edge")
-                    rects.Add((go.Name, rt.ScreenRect));
-        rects.Add(("Checks", d.Widget("Checks").ScreenRect));
-        Assert.True(rects.Count > 10, state);
-        foreach (var (name, r) in rects)
-            Assert.True(r.X >= -0.5f && r.XMax <= screen.Width + 0.5f && r.Y >= -0.5f && r.YMax <= screen.Height + 0.5f, $"{state}: {name} runs off the screen ({r})");
-        for (int i = 0; i < rects.Count; i++)
-            for (int j = i + 1; j < rects.Count; j++)
+        // In the default and the smallest window, at the plain and the largest UI size (buttons grow with it).
+        foreach (var (w, h) in new[] { (540, 960), (180, 320) })
+            foreach (int size in new[] { 100, 150 })
             {
-                var (a, b) = (rects[i].Rect, rects[j].Rect);
-                bool overlap = a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
-                Assert.False(overlap, $"{state}: {rects[i].Name} and {rects[j].Name} overlap");
+                d.World.Screen.Width = w;
+                d.World.Screen.Height = h;
+                DisplaySettings.Of(d.World).SetTextSize(size);
+                d.Host.StepFrames(3);
+                var where = $"{state} in {w}x{h} at {size}%";
+                var screen = new Rect(0, 0, w, h);
+                var rects = new List<(string Name, Rect Rect)>();
+                foreach (var holder in new[] { "Inspector", "TopBar" })
+                    foreach (var child in d.World.Find(holder)!.Transform.Children)
+                        if (child.GameObject is { IsDestroyed: false, ActiveSelf: true } go && go.GetComponent<RectTransform>() is { } rt && go.Name != "Edge")
+                            rects.Add((go.Name, rt.ScreenRect));
+                rects.Add(("Checks", d.Widget("Checks").ScreenRect));
+                Assert.True(rects.Count > 10, where);
+                foreach (var (name, r) in rects)
+                    Assert.True(r.X >= -0.5f && r.XMax <= screen.Width + 0.5f && r.Y >= -0.5f && r.YMax <= screen.Height + 0.5f, $"{where}: {name} runs off the screen ({r})");
+                for (int i = 0; i < rects.Count; i++)
+                    for (int j = i + 1; j < rects.Count; j++)
+                    {
+                        var (a, b) = (rects[i].Rect, rects[j].Rect);
+                        float slack = 0.5f * w / 540f;
+                        bool overlap = a.X < b.XMax - slack && b.X < a.XMax - slack && a.Y < b.YMax - slack && b.Y < a.YMax - slack;
+                        Assert.False(overlap, $"{where}: {rects[i].Name} and {rects[j].Name} overlap");
+                    }
             }
     }
 
