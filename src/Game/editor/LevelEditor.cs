@@ -107,6 +107,8 @@ public sealed partial class LevelEditor : Component
         if (SelectedNode is { } picked && LevelEdits.PositionOf(Level, picked) is null) session.SelectedNode = null;
         if (SelectedThing is { } thing && LevelEdits.PositionOf(Level, thing) is null) session.SelectedThing = null;
         if (AimingTower >= Level.Castles.Count) AimingTower = -1;
+        // A border line in a rope level is a fence, which the fence tool owns.
+        if (Scenery == SceneryPiece.BorderLine && Game.IsRopeKind(Level.TypeGame)) ChooseScenery(SceneryPiece.GrassWall);
         if (!Tools.Contains(Tool)) SetTool(EditorTool.Select);
         LevelEditorView.ShowTools(this);
         if (PathFrom is { } from && LevelEdits.Node(Level, from) is null) PathFrom = null;
