@@ -122,12 +122,15 @@ public sealed partial class Game
 
     /// <summary>
     /// A giant beaten while the level goes on: the camera leaves his island and shows the board again, or the player
-    /// would go on looking at an empty island while the way on lies out of sight. A chase steers its own camera.
+    /// would go on looking at an empty island while the way on lies out of sight, and the fight's panel goes. A chase
+    /// steers its own camera.
     /// </summary>
     private void ReturnViewAfterBoss()
     {
         if (viewBeforeBoss is not { } view || IsWin() || typeGame == TypeGame.type_5 || World.MainCamera is not { } cam) return;
         viewBeforeBoss = null;
+        // The fight's panel told that fight; left up, it would lie over the board's top row.
+        GameCanvas.I.AttackBoss?.SetActive(false);
         cam.GameObject.KillTweens();
         cam.TweenOrthoSize(view.Size, 0.6f);
         cam.Transform.TweenMove(view.Position, 0.6f);

@@ -122,6 +122,7 @@ public sealed class LevelPlayTests
         Assert.False(play.GameOver);
         play.Host.StepSeconds(1f);
         Assert.Equal(start, (cam.Transform.Position, cam.OrthographicSize));
+        Assert.False(GameCanvas.I.AttackBoss!.ActiveSelf);
         // The way on is in view again: the camp the party goes to next stands inside the camera.
         var camp = play.Node("camp").Transform.Position;
         Assert.InRange(camp.Y, cam.Transform.Position.Y - cam.OrthographicSize, cam.Transform.Position.Y + cam.OrthographicSize);
