@@ -96,8 +96,10 @@ public sealed partial class Game : SingletonMono<Game>
             {
                 // A press on the place the step points at is the move the step asks for: the step ends and the press
                 // plays on, through the same path as any press (a tap, or the drag it starts).
-                pressPlaysThrough = tm.ShownPoint is { } at && PressIsOn(at);
+                // So is a press on the tile a later step points at while the words before it are up.
+                pressPlaysThrough = tm.PointAhead is { } at && PressIsOn(at);
                 tm.PressPlaysThrough = pressPlaysThrough;
+                if (pressPlaysThrough) tm.ReachPointingStep();
                 // The step is done: its "tap to continue" wait holds the board no longer.
                 if (pressPlaysThrough) tm.ReleasePromptLock();
                 tm.Show(0);
@@ -154,6 +156,11 @@ public sealed partial class Game : SingletonMono<Game>
         var p = cam.ScreenToWorldPoint(World.Input.PointerPosition);
         var flat = new Vector2(p.X, p.Y);
         if (Vector2.Distance(flat, new Vector2(at.X, at.Y)) <= TutorialPressReach) return true;
+        // Anywhere on the pointed island counts, as it does for a tap in play.
+        int ground = Layers.NameToLayer("Ground");
+        foreach (var hit in World.Physics.OverlapPointAll(flat))
+            if (hit.GameObject.Layer == ground && hit.GameObject.GetComponent<Node>() is { } island)
+                return Vector2.Distance(new Vector2(island.Transform.Position.X, island.Transform.Position.Y), new Vector2(at.X, at.Y)) < 0.05f;
         // A character or badge standing on the pointed island stands for the island, as for any press.
         return OccupantPress.NodeAt(World, flat) is { } node
             && Vector2.Distance(new Vector2(node.Transform.Position.X, node.Transform.Position.Y), new Vector2(at.X, at.Y)) < 0.05f;

@@ -10,24 +10,29 @@ namespace Hedgefire.Game.Tests.Hud;
 /// </summary>
 public sealed class TutorialTargetTests
 {
-    public static TheoryData<string> PointingTutorials()
+    /// <summary>Every level whose walkthrough points somewhere, done after reading each step and done at once.</summary>
+    public static TheoryData<string, bool> PointingTutorials()
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<string, bool>();
         foreach (var path in GameContent.List(LevelScenes.Folder))
             if (LevelScenes.SceneNameOf(path) is { } scene && LevelReader.Load(scene).Tutorial is { } t
                 && t.Steps.Any(s => s.At is not null || s.From is not null))
-                data.Add(scene);
+            {
+                data.Add(scene, true);
+                // A player who presses the tile while the words before it are still up means that move too.
+                if (t.Steps[0].At is null && t.Steps[0].From is null) data.Add(scene, false);
+            }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(PointingTutorials))]
-    public void Doing_what_the_step_points_at_plays_that_move(string scene)
+    public void Doing_what_the_step_points_at_plays_that_move(string scene, bool readFirst)
     {
         var play = LevelPlaySession.Open(scene, finishTutorial: false);
         var host = play.Host;
         var tutorial = host.Find<TutorialManager>()!;
-        for (int guard = 0; guard < 10; guard++)
+        for (int guard = 0; readFirst && guard < 10; guard++)
         {
             // Read the words, as a player does, until a step points somewhere.
             host.StepUntil(() => tutorial.ShownPoint is not null || tutorial.isFinish || (tutorial.isShowwing && play.Game.IsCanTouch), maxFrames: 300);
@@ -36,8 +41,11 @@ public sealed class TutorialTargetTests
             host.Tap(new Vector2(host.World.Screen.Width / 2f, 40f));
             host.StepFrames(2);
         }
-        var from = tutorial.ShownPoint ?? throw new Xunit.Sdk.XunitException($"{scene}: no step ever pointed");
-        var step = tutorial.tutorials.First(s => s.ActiveSelf);
+        if (!readFirst) host.StepUntil(() => tutorial.isShowwing && play.Game.IsCanTouch, maxFrames: 600);
+        var step = readFirst
+            ? tutorial.tutorials.First(s => s.ActiveSelf)
+            : tutorial.tutorials.First(s => s.Transform.Find("StartPoint") is not null);
+        var from = step.Transform.Find("StartPoint")?.Position ?? throw new Xunit.Sdk.XunitException($"{scene}: no step ever pointed");
         var to = step.Transform.Find("EndPoint")?.Position;
         host.StepUntil(() => play.Game.IsCanTouch, maxFrames: 300);
 

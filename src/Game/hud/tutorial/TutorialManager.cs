@@ -50,6 +50,36 @@ public sealed class TutorialManager : Component
         }
     }
 
+    /// <summary>
+    /// Where a press does the walkthrough's move: the point of the step on show, or, while that step is words alone,
+    /// the point of the next step that has one (a player who presses the tile before reading on means that move).
+    /// </summary>
+    public Vector3? PointAhead => PointingStepAhead() is int i ? tutorials[i].Transform.Find("StartPoint")!.Position : null;
+
+    private int? PointingStepAhead()
+    {
+        if (!isShowwing || isFinish) return null;
+        int shown = tutorials.FindIndex(s => s is { ActiveSelf: true });
+        if (shown < 0) return null;
+        for (int i = shown; i < tutorials.Count; i++)
+            if (tutorials[i].Transform.Find("StartPoint") is not null) return i;
+        return null;
+    }
+
+    /// <summary>
+    /// Goes on to the step <see cref="PointAhead"/> belongs to, as if the words before it had been read, so that the
+    /// next <see cref="Show"/> goes past it as it does past a step done.
+    /// </summary>
+    internal void ReachPointingStep()
+    {
+        if (PointingStepAhead() is not int i) return;
+        int shown = tutorials.FindIndex(s => s is { ActiveSelf: true });
+        if (i == shown) return;
+        foreach (var step in tutorials) step.SetActive(false);
+        tutorials[i].SetActive(true);
+        index = i + 1;
+    }
+
     /// <summary>How many times a step was asked for, ignored calls included.</summary>
     public int ShowCount { get; private set; }
 
