@@ -1,4 +1,5 @@
 using Fendrake;
+using Hedgefire.Engine;
 
 namespace Hedgefire.Game.Tests.Chase;
 
@@ -61,44 +62,77 @@ public sealed class ChaseDisplayTests
         bar.FillAmount = 0f;
         hud.UpdateUIMode5Tick();
         var rider = hud.bossAvatarMode5!.Transform.Parent!;
-        float width = bar.GetComponent<Hedgefire.Engine.RectTransform>()!.SizeDelta.X;
+        float width = bar.GetComponent<RectTransform>()!.SizeDelta.X;
         float left = bar.Transform.LocalPosition.X - width / 2f;
         Assert.Equal(left + fill * width, rider.LocalPosition.X, 0.01f);
     }
 
-    // The countdown panel covers the top of the view: wherever the party stands, the camera keeps the places it may
-    // go next, with their badges, below the panel.
+    // The countdown panel and the title cover the top of the view: from the first moment the player may move, and
+    // wherever the party then stands, the party with its badge and every place it may go next, island and badge, lie
+    // wholly inside the view, clear of the panel, the title and its buttons.
+    public static TheoryData<int, bool> LevelsWithAndWithoutBanner()
+    {
+        var data = new TheoryData<int, bool>();
+        foreach (var level in ChaseLevels.Numbers) { data.Add(level, false); data.Add(level, true); }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(ChaseLevels.All), MemberType = typeof(ChaseLevels))]
-    public void No_node_the_party_may_go_to_next_lies_under_the_panel(int level)
+    [MemberData(nameof(LevelsWithAndWithoutBanner))]
+    public void The_party_and_every_next_place_lie_in_the_view_clear_of_the_panel_and_title(int level, bool banner)
     {
         var play = ChaseSession.Open(level);
+        if (banner) Hud.BannerSafeAreaTests.ShowBanner(play.Host);
         play.WaitForChase();
-        play.Host.StepSeconds(1.1f);
-        var stops = new List<string> { "start" };
-        AssertClear(play, "start");
+        var problems = new List<string>();
+        Check(play, "start", problems);
         foreach (var id in LevelHint.Current(play.World)!.nodeIds)
         {
             play.MoveTo(id);
             if (play.GameOver) break;
+            // The node camera takes its time to get there; the party may move on meanwhile, which a test cannot judge.
             play.Host.StepSeconds(1.6f);
             if (play.GameOver) break;
-            AssertClear(play, id);
+            Check(play, id, problems);
+        }
+        Assert.True(problems.Count == 0, $"Level{level}: " + string.Join("; ", problems));
+    }
+
+    private static void Check(ChaseSession play, string stop, List<string> problems)
+    {
+        var renderer = new Board.CoverageRenderer();
+        play.World.Draw(renderer);
+        float w = play.World.Screen.Width, bottom = play.World.Screen.SafeY + play.World.Screen.SafeHeight;
+        var covers = new List<(string Name, Rect Rect)>();
+        foreach (var name in new[] { "mode5Plate", "TitlePlate", "HomeButton", "RestartButton" })
+            if (play.World.Find(name) is { ActiveInHierarchy: true } ui && ui.GetComponent<RectTransform>() is { } rt)
+                covers.Add((name, rt.ScreenRect));
+        var node = play.Party.heroAtGround!;
+        var places = new List<(string Name, Rect Rect)> { ("the party", Drawn(renderer, [play.Party.king!.Transform, play.Party.numberBox!.Transform, .. play.Party.soldiers.Select(h => h.Transform)])) };
+        foreach (var path in node.paths.Where(p => p is { IsAlive: true, IsBlocked: false }))
+            if (path.Other(node) is { IsAlive: true } next) places.Add((next.GameObject.Name, Drawn(renderer, [next.Transform])));
+        foreach (var (name, r) in places)
+        {
+            // What lies wholly outside the view is not drawn at all.
+            if (r.Width <= 0) { problems.Add($"at {stop}: {name} is out of the view"); continue; }
+            if (r.X < -0.5f || r.XMax > w + 0.5f || r.Y < -0.5f || r.YMax > bottom + 0.5f)
+                problems.Add($"at {stop}: {name} ({r.X:0}..{r.XMax:0} x {r.Y:0}..{r.YMax:0}) runs off the view ({w:0} x {bottom:0})");
+            foreach (var (cover, c) in covers)
+                if (r.X < c.XMax && c.X < r.XMax && r.Y < c.YMax && c.Y < r.YMax)
+                    problems.Add($"at {stop}: {name} ({r.X:0}..{r.XMax:0} x {r.Y:0}..{r.YMax:0}) lies under {cover} (to y {c.YMax:0})");
         }
     }
 
-    private static void AssertClear(ChaseSession play, string stop)
+    /// <summary>The screen box of everything drawn by a place and what stands on it: island, characters, badges.</summary>
+    private static Rect Drawn(Board.CoverageRenderer renderer, Transform[] roots)
     {
-        var panel = play.World.Find("mode5Plate")!.GetComponent<Hedgefire.Engine.RectTransform>()!.ScreenRect;
-        var node = play.Party.heroAtGround!;
-        foreach (var path in node.paths.Where(p => !p.IsBlocked))
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var (owner, tris, b) in renderer.Draws)
         {
-            var next = path.Other(node)!;
-            var badgeTop = play.Host.WorldToScreen(next.Transform.Position + new Vector3(0, TutorialView.KeepAbove, 0));
-            Assert.True(badgeTop.Y >= panel.YMax, $"at {stop}: the badge of {next.GameObject.Name} reaches {badgeTop.Y:0} px, the panel ends at {panel.YMax:0}");
-            var below = play.Host.WorldToScreen(next.Transform.Position - new Vector3(0, TutorialView.KeepBelow, 0));
-            Assert.True(below.Y <= play.World.Screen.Height, $"at {stop}: {next.GameObject.Name} runs off the bottom");
+            if (owner is null || !roots.Any(owner.Transform.IsChildOf) || !tris.Any(v => v.Color.A >= 0.5f)) continue;
+            x0 = MathF.Min(x0, b.X); y0 = MathF.Min(y0, b.Y); x1 = MathF.Max(x1, b.XMax); y1 = MathF.Max(y1, b.YMax);
         }
+        return x0 > x1 ? default : new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     [Fact]

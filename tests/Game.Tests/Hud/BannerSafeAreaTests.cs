@@ -16,7 +16,8 @@ public sealed class BannerSafeAreaTests
         return data;
     }
 
-    private static float ShowBanner(HeadlessHost host)
+    /// <summary>Shows the house banner at the bottom and gives its top edge in screen pixels.</summary>
+    internal static float ShowBanner(HeadlessHost host)
     {
         host.World.MakeCurrent();
         var ads = (HouseAdMediation)host.World.GetService<IAdMediation>()!;

@@ -110,11 +110,10 @@ public sealed class ChaseKind : LevelKind
         // Back over the board, framed so that the first moves lie clear of the countdown panel.
         var startNode = World.FindObjectOfType<HeroManager>()?.heroAtGround;
         TweenCamera(5f, 0f, startNode is { IsAlive: true } ? ChaseFraming.FrameY(0f, 5f, ChaseFraming.Keep(startNode)) : 0f);
-        if (tutorial)
-        {
-            yield return new WaitForSeconds(1f);
-            if (Level.tutorialManager is { IsAlive: true } tm) tm.Show(0f);
-        }
+        // The board is handed over once the camera is back: a party that could move during the run back would start
+        // the chase with itself, or its next moves, still out of the view or under the panel.
+        yield return new WaitForSeconds(1f);
+        if (tutorial && Level.tutorialManager is { IsAlive: true } tm) tm.Show(0f);
 
         chaser.isStartFollow = true;
         Level.TouchLock.Give(TouchReason.Opening);
