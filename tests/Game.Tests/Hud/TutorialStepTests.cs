@@ -45,7 +45,7 @@ public class TutorialStepTests
         Assert.Equal("Tap the camp", t.tutorials[0].GetComponentInChildren<Text>()!.Content);
         AssertHandAt(t, B);
         Assert.Equal(t.handClick1, t.handSke!.CurrentClip);
-        Assert.False(hud.TopUI!.ActiveSelf);
+        Assert.True(hud.TopUI!.ActiveSelf, "the top row (HOME, RETRY, the title) stays while the panel lies under it");
         Assert.False(hud.BottomUI!.ActiveSelf);
 
         // A press on the tapped node advances the tutorial; it does not move the party.
@@ -59,7 +59,7 @@ public class TutorialStepTests
         f.Tap("B");
         AssertShowing(t, 2);
         Assert.False(t.isFinish);
-        Assert.False(hud.TopUI.ActiveSelf);
+        Assert.True(hud.TopUI.ActiveSelf);
 
         f.Tap("B");
         Assert.True(t.isFinish);

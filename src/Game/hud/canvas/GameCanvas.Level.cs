@@ -33,7 +33,8 @@ public sealed partial class GameCanvas
             // Where a press is what moves the tutorial on, the player is told so even when the file gives no line.
             // (A chase step waits for a press that takes it away.)
             bool pressToContinue = KindTraits.Of(World).TutorialPressToContinue;
-            TutorialView.Add(World, steps, data.Prompt ?? (pressToContinue ? TutorialView.DefaultPrompt : null), keep);
+            TutorialView.Add(World, steps, data.Prompt ?? (pressToContinue ? TutorialView.DefaultPrompt : null), keep,
+                Game.CurrentType(World) == TypeGame.type_5 ? TutorialView.ChasePanelBottom : TutorialView.TopRowBottom);
         }
     }
 }

@@ -249,9 +249,11 @@ public sealed class TutorialManager : Component
         return false;
     }
 
+    // The button row gives its place to the step's panel. The top row stays: a player must always be able to retry
+    // or go home (a panel with no room elsewhere lies over the title, between the two buttons).
     private void SetHudRows(bool visible)
     {
-        gameCanvas?.TopUI?.SetActive(visible);
         gameCanvas?.BottomUI?.SetActive(visible);
+        if (visible) gameCanvas?.TopUI?.SetActive(true);
     }
 }

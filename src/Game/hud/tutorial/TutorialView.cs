@@ -6,9 +6,21 @@ namespace Fendrake;
 /// <summary>Builds a level's tutorial overlay: one speech panel per step, point markers and the pointing hand.</summary>
 public static class TutorialView
 {
-    /// <summary>The speech panel's size and its two places on the 1080×1920 canvas: in the top bar or in the button row, which the tutorial hides while a step is up.</summary>
-    public static readonly Vector2 BubbleSize = new(900, 220);
-    public const float BubbleTopY = 780f, BubbleBottomY = -780f;
+    /// <summary>
+    /// The speech panel's size, and its places on the 1080×1920 canvas: under the HUD's top row (which stays, so
+    /// HOME, RETRY and the title can be read and pressed), low in the button row, which a step hides, or, where both
+    /// would cover the board, over the title between HOME and RETRY (narrower, so both stay in reach). The "tap to
+    /// continue" line goes in the button row too: under a panel that is there, else in the row's middle.
+    /// </summary>
+    public static readonly Vector2 BubbleSize = new(900, 220), InTopRowSize = new(620, 250);
+    public const float Gap = 12f, PromptHeight = 70f;
+    /// <summary>Canvas heights of the lower edge of the HUD's top row, and of the chase panel under it.</summary>
+    public const float TopRowBottom = 700f, ChasePanelBottom = 467f;
+    /// <summary>The canvas height of a panel over the title.</summary>
+    public const float InTopRowY = 830f;
+    const float CanvasBottom = -960f;
+    /// <summary>Canvas heights of the prompt line: under a panel at the bottom, and alone in the button row.</summary>
+    public const float PromptUnderPanelY = CanvasBottom + Gap + PromptHeight / 2f, PromptAloneY = -860f;
     /// <summary>Draw order of the rings over the board and of the hand over everything on the board.</summary>
     public const int RingOrder = 40, HandOrder = 50;
     /// <summary>How far a kept place reaches below its centre (the island's earth) and above it (the top of its number badge).</summary>
@@ -21,8 +33,14 @@ public static class TutorialView
     /// Each step's panel goes to the top or the bottom of the screen, whichever covers none of
     /// <paramref name="keep"/> (the board's key places, in world coordinates) and none of the step's own points.
     /// </summary>
-    public static TutorialManager Add(World world, IEnumerable<(string Text, Vector3? From, Vector3? To)> steps, string? prompt = null, IReadOnlyList<Vector3>? keep = null)
+    /// <param name="topLimit">The canvas height the panel stays under at the top: the HUD's top row, or the chase panel.</param>
+    public static TutorialManager Add(World world, IEnumerable<(string Text, Vector3? From, Vector3? To)> steps, string? prompt = null, IReadOnlyList<Vector3>? keep = null,
+        float topLimit = TopRowBottom)
     {
+        var size = BubbleSize;
+        float topY = topLimit - Gap - size.Y / 2f;
+        // Room under a bottom panel for the prompt line, when the level has one.
+        float bottomY = CanvasBottom + Gap + (prompt is null ? 0f : PromptHeight) + size.Y / 2f;
         var main = world.CreateObject("Tutorial");
         var manager = main.AddComponent<TutorialManager>();
         manager.mainObject = main;
@@ -36,14 +54,17 @@ public static class TutorialView
             var avoid = new List<Vector3>(keep ?? []);
             if (from is { } a) avoid.Add(a);
             if (to is { } b) avoid.Add(b);
-            float bubbleY = BubbleY(world.MainCamera, avoid);
+            // Over a chase panel's top edge the title's place is not free.
+            var place = BubbleY(world.MainCamera, avoid, topLimit == TopRowBottom
+                ? [(topY, size), (bottomY, size), (InTopRowY, InTopRowSize)] : [(topY, size), (bottomY, size)]);
+            float bubbleY = place.Y;
             panelAtTop.Add(bubbleY > 0);
-            var bubble = Ui.CreateImage(panel, "Bubble", BubbleSize, Palette.UiPanel, position: new Vector2(0, bubbleY));
+            var bubble = Ui.CreateImage(panel, "Bubble", place.Size, Palette.UiPanel, position: new Vector2(0, bubbleY));
             bubble.CornerRadius = 50;
             bubble.OutlineColor = Palette.Ink;
             bubble.OutlineWidth = 10;
             bubble.RaycastTarget = false;
-            var label = Ui.CreateText(bubble, "Text", text, 56, new Vector2(820, 180), Palette.UiText);
+            var label = Ui.CreateText(bubble, "Text", text, 56, place.Size - new Vector2(80, 40), Palette.UiText);
             label.BestFit = true;
             label.MinFontSize = 36;
             if (from is { } f) Point(world, step, "StartPoint", f);
@@ -52,12 +73,15 @@ public static class TutorialView
         }
         if (prompt is not null)
         {
-            manager.tapToContinuesTest = Ui.CreateText(canvas, "TapToContinue", prompt, 54, new Vector2(900, 90), Color.White, position: new Vector2(0, TutorialPromptPlace.BottomY));
-            var place = canvas.GameObject.AddComponent<TutorialPromptPlace>();
-            place.manager = manager;
-            place.prompt = manager.tapToContinuesTest.RectTransform;
-            place.panelAtTop = panelAtTop;
-            manager.tapToContinuesTest.Outline = Palette.Ink;
+            manager.tapToContinuesTest = Ui.CreateText(canvas, "TapToContinue", prompt, 54, new Vector2(860, PromptHeight), Color.White);
+            var placer = canvas.GameObject.AddComponent<TutorialPromptPlace>();
+            placer.manager = manager;
+            placer.prompt = manager.tapToContinuesTest.RectTransform;
+            placer.panelAtTop = panelAtTop;
+            placer.topY = PromptAloneY;
+            placer.bottomY = PromptUnderPanelY;
+            placer.prompt!.AnchoredPosition = new Vector2(0, placer.topY);
+            manager.tapToContinuesTest!.Outline = Palette.Ink;
             manager.tapToContinuesTest.OutlineWidth = 8f;
             // A gentle pulse, so the line reads as a call to act and not as part of the step's text.
             var pulse = manager.tapToContinuesTest.GameObject.AddComponent<GUISizePingPong>();
@@ -77,21 +101,28 @@ public static class TutorialView
     }
 
     /// <summary>
-    /// The canvas height of a step's panel: at the top unless a point to keep clear (with the island and badge
-    /// around it) falls under the panel there; then at the bottom, if that covers fewer of them.
+    /// The canvas height of a step's panel: the first of <paramref name="places"/> where no point to keep clear (with
+    /// the island and badge around it) falls under the panel; where every place covers some, the one covering fewest.
     /// </summary>
-    public static float BubbleY(Camera? camera, IEnumerable<Vector3> keep)
+    public static (float Y, Vector2 Size) BubbleY(Camera? camera, IEnumerable<Vector3> keep, (float Y, Vector2 Size)[] places)
     {
-        if (camera is null) return BubbleTopY;
+        if (camera is null) return places[0];
         var c = camera.Transform.Position;
         float perUnit = Canvas.DefaultReferenceResolution.Y / 2f / camera.OrthographicSize;
-        int Covered(float y) => keep.Count(p =>
+        int Covered((float Y, Vector2 Size) place) => keep.Count(p =>
         {
             float low = (p.Y - KeepBelow - c.Y) * perUnit, high = (p.Y + KeepAbove - c.Y) * perUnit;
-            return high > y - BubbleSize.Y / 2f && low < y + BubbleSize.Y / 2f;
+            return high > place.Y - place.Size.Y / 2f && low < place.Y + place.Size.Y / 2f;
         });
-        int top = Covered(BubbleTopY);
-        return top == 0 || top <= Covered(BubbleBottomY) ? BubbleTopY : BubbleBottomY;
+        var best = places[0];
+        int fewest = int.MaxValue;
+        foreach (var place in places)
+        {
+            int covered = Covered(place);
+            if (covered == 0) return place;
+            if (covered < fewest) { fewest = covered; best = place; }
+        }
+        return best;
     }
 
     private static void Point(World world, GameObject step, string name, Vector3 at)
