@@ -1,4 +1,5 @@
 using System.Collections;
+using Fendrake.Art;
 using Hedgefire.Engine;
 
 namespace Fendrake;
@@ -58,8 +59,17 @@ public sealed partial class Game
             if (box == party?.numberBox && party.king is { IsAlive: true } king)
             {
                 c = ((king.Transform.Find("numberPoint") ?? box.Transform).Position) - king.Transform.Position;
-                spread = MathF.Abs(c.X);
+                // It also sways about a quarter unit aside as the king turns and moves, whichever way he stands now.
+                spread = MathF.Max(MathF.Abs(c.X), 0.25f);
                 c.X = 0;
+                // The king's face, under his badge: an arrow drawn over it would hide who the party is.
+                var rigBadge = CharacterRigs.NumberPointOffset("king");
+                var rigFace = CharacterRigs.BoneOffset("king", "hat");
+                if (rigBadge.Y > rigFace.Y && rigFace.Y > 0f)
+                {
+                    float k = c.Y / rigBadge.Y, face = (rigBadge.Y - rigFace.Y) * k * 0.6f;
+                    boxes.Add(new Rect(-face - spread * 0.3f, rigFace.Y * k - face, (face + spread * 0.3f) * 2f, face * 2f));
+                }
             }
             if (c.X * c.X + c.Y * c.Y > 9f) continue;
             var s = box.Transform.LossyScale;
@@ -90,7 +100,12 @@ public sealed partial class Game
                 if (arrow.GetComponent<Direct>() is { } direct) direct.toward = path.Other(node);
                 arrow.Transform.Rotation = BoardMath.Deg(MathF.Atan2(-d.X, d.Y)) + 90f;
                 if (arrow.Transform.Find("arrow") is { } art && d.LengthSquared() > 1e-6f)
-                    art.LocalPosition = new Vector3(-ArrowPlace.Reach(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(path.Other(node)!.Transform.Position.X, path.Other(node)!.Transform.Position.Y))), 0, 0);
+                {
+                    var next = path.Other(node)!.Transform.Position;
+                    var place = ArrowPlace.Place(-Vector2.Normalize(d), badges ??= BadgeBoxesNear(at), Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(next.X, next.Y)));
+                    // The arrow's frame points back along the path (its x runs toward the party): aside to the left of the way is -y.
+                    art.LocalPosition = new Vector3(-place.X, -place.Y, 0);
+                }
             }
         }
         MoveCameraMode5(node);

@@ -1,10 +1,11 @@
 using Fendrake;
+using Fendrake.Art;
 using Hedgefire.Engine;
 using Hedgefire.Game.Tests.Levels;
 
 namespace Hedgefire.Game.Tests.Board;
 
-/// <summary>The arrows of the moves the party may make show over the party, its flag and its badge.</summary>
+/// <summary>The arrows of the moves the party may make show over the party, its flag and its badge, and leave the king's face clear.</summary>
 public sealed class ArrowVisibilityTests
 {
     public static TheoryData<int> TapBoardLevels()
@@ -44,5 +45,21 @@ public sealed class ArrowVisibilityTests
             float share = renderer.VisibleShare(arrow);
             Assert.True(share >= 0.6f, $"Level {level}, {when}: an arrow turned {arrow.Transform.Parent!.Rotation:0}° shows {share:P0} of its body, under {renderer.Covering} at {arrow.Transform.Position}");
         }
+        // Nor does an arrow lie over the king's face.
+        var king = play.Party.king!;
+        var rigBadge = CharacterRigs.NumberPointOffset("king");
+        float scale = (king.Transform.Find("numberPoint")!.Position.Y - king.Transform.Position.Y) / rigBadge.Y;
+        var face = king.Transform.Position + new Vector3(0, CharacterRigs.BoneOffset("king", "hat").Y * scale, 0);
+        float radius = 0.12f * scale;
+        int samples = 0, covered = 0;
+        for (float dx = -radius; dx <= radius; dx += radius / 4f)
+            for (float dy = -radius; dy <= radius; dy += radius / 4f)
+            {
+                if (dx * dx + dy * dy > radius * radius) continue;
+                samples++;
+                var p = play.Host.WorldToScreen(face + new Vector3(dx, dy, 0));
+                if (arrows.Any(a => renderer.Covers(a, p))) covered++;
+            }
+        Assert.True(covered <= samples / 10, $"Level {level}, {when}: an arrow covers {covered} of {samples} points of the king's face");
     }
 }

@@ -47,6 +47,16 @@ internal sealed class CoverageRenderer : IRenderer
 
         private static bool Opaque(Vertex[] t, int i) => t[i].Color.A >= 0.5f;
 
+        /// <summary>Whether an object drew an opaque pixel at a screen point.</summary>
+        public bool Covers(GameObject owner, Vector2 p)
+        {
+            foreach (var d in Draws)
+                if (d.Owner == owner)
+                    for (int i = 0; i + 2 < d.Triangles.Length; i += 3)
+                        if (Opaque(d.Triangles, i) && Inside(d.Triangles, i, p)) return true;
+            return false;
+        }
+
         /// <summary>The share of the opaque pixels an object drew that nothing drawn after it covers.</summary>
         public float VisibleShare(GameObject arrow)
         {

@@ -51,6 +51,13 @@ public static class CharacterRigs
         return rig is null ? Vector2.Zero : new Skeleton(rig).BonePosition("numberPoint");
     }
 
+    /// <summary>Where a bone of a rig stands in the character's local space (feet at the origin); zero for an unknown rig or bone.</summary>
+    public static Vector2 BoneOffset(string rigName, string bone)
+    {
+        var rig = ByName(rigName);
+        return rig?.FindBone(bone) is null ? Vector2.Zero : new Skeleton(rig).BonePosition(bone);
+    }
+
     private static RigData Get(string name, Func<RigData> build) => Built.GetOrAdd(name, _ => build());
 
     // ---- the heroes ----
