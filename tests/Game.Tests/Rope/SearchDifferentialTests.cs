@@ -71,6 +71,64 @@ public sealed class SearchDifferentialTests(ITestOutputHelper output)
         Assert.True(found > compared / 3, "too few random searches had a path to compare");
     }
 
+    /// <summary>A small rope level with random holes, borders and occupants, written as its file would be.</summary>
+    private static RopeBoardText RandomLevel(System.Random rng)
+    {
+        int cols = rng.Next(2, 5), rows = rng.Next(1, 4);
+        var tiles = new List<string>();
+        for (int c = 0; c < cols; c++)
+            for (int r = 0; r < rows; r++) tiles.Add($"t{c}{r}");
+        string party = tiles[rng.Next(tiles.Count)];
+        var holes = tiles.Where(t => t != party && rng.NextDouble() < 0.1).ToHashSet();
+        if (holes.Count >= tiles.Count - 1) holes.Clear();
+        var occupants = new Dictionary<string, string>();
+        foreach (var t in tiles.Where(t => t != party && !holes.Contains(t)))
+        {
+            double roll = rng.NextDouble();
+            if (roll < 0.25) occupants[t] = RopeBoardText.Enemy(rng.Next(1, 16));
+            else if (roll < 0.35) occupants[t] = $"\"hostage\": {{ \"box\": {{ \"number\": {rng.Next(1, 8)}, \"op\": \"Addition\" }} }}";
+        }
+        // The goal needs an enemy: one stands somewhere if the roll placed none.
+        if (!occupants.Values.Any(o => o.Contains("enemies")) && tiles.FirstOrDefault(t => t != party && !holes.Contains(t)) is { } far)
+            occupants[far] = RopeBoardText.Enemy(rng.Next(1, 16));
+        var borders = new List<(string, string)>();
+        for (int c = 0; c <= cols; c++)
+            for (int r = 0; r <= rows; r++)
+            {
+                if (c < cols && rng.NextDouble() < 0.12) borders.Add(($"p{c}{r}", $"p{c + 1}{r}"));
+                if (r < rows && rng.NextDouble() < 0.12) borders.Add(($"p{c}{r}", $"p{c}{r + 1}"));
+            }
+        return new RopeBoardText { Cols = cols, Rows = rows, Party = party, Holes = holes, Occupants = occupants, Borders = borders, Power = rng.Next(5, 30) };
+    }
+
+    // Whatever the board, the march that follows a rope move ends: the party takes at most twice as many steps as the
+    // board has tiles before the board is the player's again (or the level is over).
+    [Fact]
+    public void Every_march_on_random_boards_ends_within_twice_the_tile_count()
+    {
+        var rng = new System.Random(20270104);
+        int marched = 0;
+        for (int board = 0; board < 60; board++)
+        {
+            var level = RandomLevel(rng);
+            int tiles = level.Cols * level.Rows - level.Holes.Count;
+            var s = RopeSession.Open(level, settle: false);
+            var visits = new List<string> { s.Party.heroAtGround!.Name };
+            int still = 0;
+            for (int frame = 0; frame < 60 * 40 && still < 90 && !s.GameOver; frame++)
+            {
+                s.Host.StepFrames(1);
+                if (s.Party.heroAtGround is { } at && at.Name != visits[^1]) visits.Add(at.Name);
+                still = s.Game.IsCanTouch && !s.Kind.IsPartyMarching ? still + 1 : 0;
+            }
+            Assert.True(s.GameOver || still >= 90, $"board {board} ({level.Cols}x{level.Rows}): the march had not ended after 40 s: {string.Join(" > ", visits)}\n{level}");
+            Assert.True(visits.Count - 1 <= 2 * tiles, $"board {board}: the march took {visits.Count - 1} steps on {tiles} tiles: {string.Join(" > ", visits)}\n{level}");
+            if (visits.Count > 1) marched++;
+        }
+        output.WriteLine($"{marched} of 60 random boards marched");
+        Assert.True(marched > 20, "too few random boards had a march to check");
+    }
+
     public static TheoryData<string> Levels() => RopeLevels.All();
 
     /// <summary>

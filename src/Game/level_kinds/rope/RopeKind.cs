@@ -226,6 +226,9 @@ public sealed class RopeKind : LevelKind
     // (a fight won, a captive freed, an item taken, a group moved) opens them again.
     private readonly HashSet<Node> marchLeft = [];
     private string? marchBoard;
+    // Steps taken in this march. A group that moves changes the board, so a party and a group stepping round each
+    // other could still walk for ever: a march also ends once it has taken twice as many steps as the board has tiles.
+    private int marchSteps;
 
     private string BoardSignature()
     {
@@ -253,6 +256,7 @@ public sealed class RopeKind : LevelKind
         // A new march: the tiles left by the last one may be walked again.
         marchLeft.Clear();
         marchBoard = null;
+        marchSteps = 0;
         yield return new WaitForSeconds(0.2f);
         HeroTransformAfterChangeRope();
         yield return new WaitForSeconds(0.2f);
@@ -299,12 +303,14 @@ public sealed class RopeKind : LevelKind
             marchBoard = board;
         }
         if (best is not null && marchLeft.Contains(best[1].GetComponent<Node>()!)) best = null;
+        if (best is not null && marchSteps >= 2 * World.FindObjectsOfType<Ground>().Count) best = null;
         if (best is null)
         {
             if (Level.tutorialManager is { IsAlive: true } shown) shown.Show(0);
             return;
         }
         if (party.heroAtGround is { } leaving) marchLeft.Add(leaving);
+        marchSteps++;
         if (Level.tutorialManager is { IsAlive: true } tm) tm.hideHand();
         pathFinder.WriteArrivals(best, bestTarget);
         var next = best[1];
