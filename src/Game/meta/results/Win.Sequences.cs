@@ -172,6 +172,7 @@ public sealed partial class Win
     private void ShowFreeHero(float fill)
     {
         if (freeHeroProcess is not null) freeHeroProcess.FillAmount = fill;
+        if (freeHeroText is not null) freeHeroText.Content = ((int)MathF.Round(fill * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     private void ShowPiggyBank(float fill)

@@ -25,6 +25,8 @@ public sealed partial class Win : SingletonMono<Win>
     public Text? piggyBankText;
     /// <summary>The free-hero bar, filled 0 to 1.</summary>
     public Image? freeHeroProcess;
+    /// <summary>The free-hero bar's fill written as a share ("40%"), so the bar reads without guessing its length.</summary>
+    public Text? freeHeroText;
     /// <summary>The bank's bar; its parent is the bank's panel, which becomes a button when the bank is full.</summary>
     public Image? piggyBankProcess;
     /// <summary>The hero, in the skin in use.</summary>

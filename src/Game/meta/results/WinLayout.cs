@@ -46,6 +46,7 @@ internal static class WinLayout
         badge.RaycastTarget = false;
         ResultsUi.Label(freeHero, "FreeHeroLabel", "FREE HERO", 50, new Vector2(620, 60), new Vector2(60, 36), Palette.UiYellow);
         win.freeHeroProcess = ResultsUi.Bar(freeHero, "FreeHeroProcess", new Vector2(640, 60), new Vector2(60, -30), Palette.UiGreen);
+        win.freeHeroText = ResultsUi.Label(freeHero, "FreeHeroText", "0%", 52, new Vector2(300, 60), new Vector2(60, -30));
 
         var bank = Card(panel, "PiggyBankPanel", new Vector2(900, 210), new Vector2(0, -255));
         var pig = Ui.CreateImage(bank, "Pig", new Vector2(220, 184), Color.White, ResultsArt.Pig, new Vector2(-320, -2));

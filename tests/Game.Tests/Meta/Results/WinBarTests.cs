@@ -17,6 +17,8 @@ public class WinBarTests
             if (seen.Count == 0 || seen[^1] != bar.FillAmount) seen.Add(bar.FillAmount);
         }
         Assert.Equal(Enumerable.Range(30, 11).Select(n => n / 100f), seen, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        // The bar says how full it is, in the number the player reads.
+        Assert.Equal("40%", stage.Win.freeHeroText!.Content);
         stage.Settled();
         Assert.Equal(0.4f, stage.Save.getFreeHeroProcess(), 4);
     }
@@ -34,6 +36,7 @@ public class WinBarTests
         Assert.Equal(0.6f, stage.Save.getFreeHeroProcess(), 4);
         Assert.Equal(0.4f, stage.Save.getPiggyBankProcess(), 4);
         Assert.Equal(0.6f, stage.Win.freeHeroProcess!.FillAmount, 4);
+        Assert.Equal("60%", stage.Win.freeHeroText!.Content);
         Assert.Equal("400", stage.Win.piggyBankText!.Content);
     }
 
