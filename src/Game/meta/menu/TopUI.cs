@@ -4,8 +4,8 @@ using Hedgefire.Engine;
 namespace Fendrake;
 
 /// <summary>
-/// A strip of lamps showing where the current level stands within its group of five: the first
-/// ((Level − 1) mod 5) + 1 lamps are lit.
+/// A strip of lamps showing where the player's progress stands within its group of five: for the level the menu's
+/// progress line offers next (L), the first ((L − 1) mod 5) + 1 lamps are lit.
 /// </summary>
 public sealed partial class TopUI : Component
 {
@@ -21,14 +21,14 @@ public sealed partial class TopUI : Component
     }
 
     /// <summary>
-    /// The level the lamps count: the stage being played this run, or, when none has been played since the game
-    /// started, the main-track level the menu's progress line shows. Without that, a restart would put every lamp out.
+    /// The level the lamps count: the main-track level the menu's progress line shows, the next one to play. The
+    /// stage played last (a replay of an earlier level, an arena or dungeon stage) would make the lamps jump about
+    /// beside a progress line that stands still.
     /// </summary>
     public static int ShownLevel(World world)
     {
         var manager = GameManager.instance;
-        if (manager is { Level: > 0 }) return manager.Level;
-        int next = SaveLoadGame.I.getLevelComplete() + 1;
+        int next = Math.Max(1, SaveLoadGame.I.getLevelComplete() + 1);
         return manager is { maxLevel: > 0 } ? Math.Min(next, manager.maxLevel) : next;
     }
 
