@@ -83,8 +83,19 @@ public sealed class ChaseDisplayTests
     {
         var play = ChaseSession.Open(level);
         if (banner) Hud.BannerSafeAreaTests.ShowBanner(play.Host);
-        play.WaitForChase();
         var problems = new List<string>();
+        // The opening closes in on the chaser, and a walkthrough's first step is read there: the party stays in view.
+        if (play.Tutorial is { } tutorial)
+        {
+            play.Host.StepUntil(() => tutorial.isShowwing, maxFrames: 900);
+            play.Host.StepSeconds(1.2f);
+            var renderer = new Board.CoverageRenderer();
+            play.World.Draw(renderer);
+            var r = Drawn(renderer, [play.Party.king!.Transform, play.Party.numberBox!.Transform]);
+            if (r.Width <= 0 || r.X < -0.5f || r.XMax > play.World.Screen.Width + 0.5f || r.Y < -0.5f)
+                problems.Add($"at the close-up on the chaser: the party ({r.X:0}..{r.XMax:0} x {r.Y:0}..{r.YMax:0}) is cut off");
+        }
+        play.WaitForChase();
         Check(play, "start", problems);
         foreach (var id in LevelHint.Current(play.World)!.nodeIds)
         {

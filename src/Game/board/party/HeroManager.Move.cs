@@ -46,6 +46,7 @@ public sealed partial class HeroManager
         }
 
         game?.TouchLock.Take(TouchReason.Moving);
+        if (type == TypeGame.type_5) game?.KindAs<ChaseKind>()?.FrameAhead(other);
         var boss = other.Boss;
         float dist = BoardMath.Distance2D(des, kp);
         // The walking time is taken before this shift, so the party stops a little off the centre.

@@ -24,6 +24,23 @@ public static class ChaseFraming
         return keep;
     }
 
+    /// <summary>How far a kept place reaches to each side of its centre (its island, and a badge beside a character).</summary>
+    public const float KeepAside = 0.9f;
+
+    /// <summary>
+    /// The camera's centre nearest <paramref name="wanted"/> at which every kept place, with its island and badge, lies
+    /// inside the view and clear of the panel; where they cannot all fit, the one sharing the shortfall on each side.
+    /// </summary>
+    public static Vector2 Frame(Vector2 wanted, float size, float aspect, IReadOnlyList<Vector3> keep)
+    {
+        if (keep.Count == 0) return wanted;
+        float half = size * aspect;
+        float left = keep.Min(p => p.X) - KeepAside, right = keep.Max(p => p.X) + KeepAside;
+        float low = right - half, high = left + half;
+        float x = low > high ? (low + high) / 2f : Math.Clamp(wanted.X, low, high);
+        return new Vector2(x, FrameY(wanted.Y, size, keep));
+    }
+
     /// <summary>The camera height nearest <paramref name="wantedY"/> that keeps every place clear; when none does, the one that shares the shortfall between top and bottom.</summary>
     public static float FrameY(float wantedY, float size, IReadOnlyList<Vector3> keep)
     {

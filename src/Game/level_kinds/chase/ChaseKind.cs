@@ -26,6 +26,7 @@ public sealed class ChaseKind : LevelKind
 
     private Tween? nodeCameraMove;
     private Vector3 nodeCameraTarget;
+    private bool nodeCameraAsked;
 
     /// <summary>Chase kind input: a press hides a showing tutorial step, else sends the party to the node under it.</summary>
     public void TouchMode5()
@@ -63,10 +64,30 @@ public sealed class ChaseKind : LevelKind
         nodeCameraMove?.Kill();
         nodeCameraTarget = to;
         bool asked = desNode.moveCameraMode5;
+        nodeCameraAsked = asked;
         nodeCameraMove = cam.Transform.TweenMove(to, Level.cameraZoomMode3Speed).OnComplete(() =>
         {
             if (asked && Level.tutorialManager is { IsAlive: true } tm) tm.ShowLastMessageMode5();
         });
+    }
+
+    /// <summary>
+    /// As the party sets off for <paramref name="desNode"/>, the camera starts to frame that node's next places, so
+    /// they are clear of the panel when the party gets there and not only a camera move later, while the countdown
+    /// already runs. A node that asks the camera to centre on it is left to the arrival, as before.
+    /// </summary>
+    public void FrameAhead(Node desNode)
+    {
+        if (!IsPlaying || desNode is not { IsAlive: true, moveCameraMode5: false } || World.MainCamera is not { } cam) return;
+        // A move to a node that asked for the camera is left to finish; a framing move is overtaken by this one.
+        if (Level.TouchLock.Holds(TouchReason.Opening) || nodeCameraMove is { IsActive: true } && nodeCameraAsked) return;
+        var to = nodeCameraMove is { IsActive: true } ? nodeCameraTarget : cam.Transform.Position;
+        to.Y = ChaseFraming.FrameY(to.Y, cam.OrthographicSize, ChaseFraming.Keep(desNode));
+        if (MathF.Abs(to.Y - cam.Transform.Position.Y) < 0.01f) return;
+        nodeCameraMove?.Kill();
+        nodeCameraTarget = to;
+        nodeCameraAsked = false;
+        nodeCameraMove = cam.Transform.TweenMove(to, Level.cameraZoomMode3Speed);
     }
 
     /// <summary>
@@ -81,8 +102,13 @@ public sealed class ChaseKind : LevelKind
         yield return new WaitForSeconds(0.2f);
 
         chaser.ResetCooldown();
+        // Close on the chaser, but with the party and its badge still in the view: the first step of a walkthrough
+        // is read here, and a king cut off at the edge reads as a fault.
         var cp = chaser.Transform.Position;
-        TweenCamera(4f, cp.X, cp.Y);
+        var closeUp = new Vector2(cp.X, cp.Y);
+        if (World.FindObjectOfType<HeroManager>()?.heroAtGround is { IsAlive: true } partyNode)
+            closeUp = ChaseFraming.Frame(closeUp, 4f, World.Screen.Width / World.Screen.SafeHeight, [cp, partyNode.Transform.Position]);
+        TweenCamera(4f, closeUp.X, closeUp.Y);
         yield return new WaitForSeconds(0.6f);
 
         chaser.ResetCooldown();
