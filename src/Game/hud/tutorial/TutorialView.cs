@@ -30,8 +30,9 @@ public static class TutorialView
 
     /// <summary>
     /// Adds a tutorial with its steps (text, where a tap or drag starts, where a drag ends) to a level being built.
-    /// Each step's panel goes to the top or the bottom of the screen, whichever covers none of
-    /// <paramref name="keep"/> (the board's key places, in world coordinates) and none of the step's own points.
+    /// Each step's panel goes to the first of its places (under the top row, the bottom, over the title) that covers
+    /// none of <paramref name="keep"/> (the board's key places, in world coordinates) and none of the step's own
+    /// points, else to the one covering fewest.
     /// </summary>
     /// <param name="topLimit">The canvas height the panel stays under at the top: the HUD's top row, or the chase panel.</param>
     public static TutorialManager Add(World world, IEnumerable<(string Text, Vector3? From, Vector3? To)> steps, string? prompt = null, IReadOnlyList<Vector3>? keep = null,
