@@ -73,4 +73,15 @@ public class BoundaryTests
             .Select(f => Path.GetRelativePath(root, f));
         Assert.Empty(partials);
     }
+
+    [Fact]
+    public void The_rules_never_reach_for_the_showcase_or_the_authoring_tools()
+    {
+        // The board and the kinds must read, build and play without the rooms that only look at the game.
+        var root = RepoRoot();
+        var offenders = GameSources("board").Concat(GameSources("level_kinds"))
+            .Where(f => File.ReadLines(f).Any(line => line.Contains("Fendrake.Showcase") || line.Contains("Fendrake.Authoring")))
+            .Select(f => Path.GetRelativePath(root, f));
+        Assert.Empty(offenders);
+    }
 }
