@@ -238,6 +238,7 @@ public sealed class MoveExplorer
     {
         var (start, next) = MoveProbe.Field(scene, level, register);
         var byLength = new Dictionary<int, (string Line, Dictionary<string, long> ByFirst)>();
+        var longestByFirst = new Dictionary<string, int>();
         var path = new List<string> { start };
         void Walk()
         {
@@ -247,6 +248,7 @@ public sealed class MoveExplorer
                 path.Add(n);
                 if (!byLength.TryGetValue(path.Count, out var entry)) byLength[path.Count] = entry = (string.Join(">", path), []);
                 entry.ByFirst[path[1]] = entry.ByFirst.GetValueOrDefault(path[1]) + 1;
+                longestByFirst[path[1]] = Math.Max(longestByFirst.GetValueOrDefault(path[1]), path.Count);
                 Walk();
                 path.RemoveAt(path.Count - 1);
             }
@@ -267,23 +269,59 @@ public sealed class MoveExplorer
             if (sensible) { ss += count; if (won) sw += count; }
         }
         int winAt = outcomes.ToList().IndexOf(MoveOutcome.Won);
+        var winning = lengths.Where((_, i) => outcomes[i] == MoveOutcome.Won).ToHashSet();
+        // A first step's longest line, in steps after that first one, as a tap board counts the moves after its first.
         var firsts = next[start].Select(f => new FirstMove(start + ">" + f,
             byLength.Values.Sum(e => e.ByFirst.GetValueOrDefault(f)),
-            lengths.Where((_, i) => outcomes[i] == MoveOutcome.Won).Sum(len => byLength[len].ByFirst.GetValueOrDefault(f)),
-            false, 0)).ToList();
+            winning.Sum(len => byLength[len].ByFirst.GetValueOrDefault(f)),
+            false, longestByFirst.GetValueOrDefault(f, 2) - 2)).ToList();
+        var shortest = winAt < 0 ? null : byLength[lengths[winAt]].Line;
         return new Exploration
         {
             Level = scene,
             Kind = level.TypeGame,
             Sequences = s, Wins = w, Losses = l, DeadEnds = s - w - l,
             SensibleSequences = ss, SensibleWins = sw,
-            ShortestWin = winAt < 0 ? null : [byLength[lengths[winAt]].Line],
-            ShortestWins = winAt < 0 ? [] : [[byLength[lengths[winAt]].Line]],
+            ShortestWin = shortest is null ? null : [shortest],
+            ShortestWins = shortest is null ? [] : [[shortest]],
             Longest = 1,
-            Decisions = w > 0 && w < s ? 1 : 0,
+            Decisions = shortest is null ? 0 : LineDecisions(shortest.Split('>'), next, winning),
             First = [.. firsts],
             Replays = replays,
         };
+    }
+
+    /// <summary>
+    /// The cells along a winning line where the next cell matters: one neighbour of the line's end can still lead to a
+    /// winning line and another cannot. Letting go too early is not counted; the bar shows that plainly.
+    /// </summary>
+    private static int LineDecisions(string[] line, Dictionary<string, List<string>> next, HashSet<int> winning)
+    {
+        int decisions = 0;
+        var drawn = new List<string>();
+        for (int i = 0; i < line.Length - 1; i++)
+        {
+            drawn.Add(line[i]);
+            var open = next[line[i]].Where(n => !drawn.Contains(n)).ToList();
+            int canWin = open.Count(n => CanStillWin([.. drawn, n], next, winning));
+            if (canWin > 0 && canWin < open.Count) decisions++;
+        }
+        return decisions;
+    }
+
+    /// <summary>Whether the line, or a longer one drawn on from it, has a winning length.</summary>
+    private static bool CanStillWin(List<string> line, Dictionary<string, List<string>> next, HashSet<int> winning)
+    {
+        if (winning.Contains(line.Count)) return true;
+        foreach (var n in next[line[^1]])
+        {
+            if (line.Contains(n)) continue;
+            line.Add(n);
+            bool can = CanStillWin(line, next, winning);
+            line.RemoveAt(line.Count - 1);
+            if (can) return true;
+        }
+        return false;
     }
 
     /// <summary>The counts of the complete sequences that follow a position, its shortest winning continuation, its longest sequence and the decisions on its shortest win.</summary>
