@@ -49,6 +49,7 @@ public class PuzzleRulesTests
         public const string RopeShortest = "the shortest win takes 2 drags (3 from the third level of the kind)";
         public const string HalfWin = "at most half the first drags can still win, and one cannot";
         public const string ArmyQuarter = "at most a quarter of the lines win";
+        public const string ArmyRoute = "a first step cannot win, and two cells of the winning line decide the next step";
         public const string CurveShortest = "the median shortest win rises from the band before";
         public const string CurveFalseLead = "the median false lead rises from the band before";
         public const string Introduced = "every shortest win uses what the level introduces";
@@ -120,7 +121,11 @@ public class PuzzleRulesTests
             }
             if (kind == TypeGame.type_2) RopeRules(scene, e, ++ropeLevel, Check);
             if (kind == TypeGame.type_3 && main.First(l => l.Kind == TypeGame.type_3).Scene != scene)
+            {
                 Check(scene, Rule.ArmyQuarter, e.Wins * 4 <= e.Sequences);
+                // A line's strength is its length, so the route is the puzzle: where it starts out and where it turns.
+                Check(scene, Rule.ArmyRoute, e.First.Any(f => f.Wins == 0) && e.Decisions >= 2);
+            }
         }
         int stage = 0;
         foreach (var scene in CampaignLevels.All.Where(s => s.StartsWith("Dungeon", StringComparison.Ordinal)))
