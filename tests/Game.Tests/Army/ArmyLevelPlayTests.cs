@@ -1,5 +1,6 @@
 using Fendrake.Authoring;
 using Fendrake;
+using Hedgefire.Engine;
 
 namespace Hedgefire.Game.Tests.Army;
 
@@ -38,6 +39,50 @@ public class ArmyLevelPlayTests
         Assert.Equal("Win", s.Outcome());
         Assert.True(s.Game.IsWin());
     }
+
+    /// <summary>
+    /// From the release of the winning line to the result, the camera's close-in keeps every squad's cell, the king
+    /// and the giant inside the view and clear of the HUD's top row, its bars and its bottom row of buttons, and the
+    /// army's number sits on an opaque bar, so nothing of the board shows through it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ArmyLevels))]
+    public void The_clash_keeps_every_squad_in_view_and_clear_of_the_hud(string scene)
+    {
+        var s = ArmyStage.Shipped(scene);
+        s.Draw(LevelHint.Current(s.World)!.nodeIds);
+        var hud = s.Hud;
+        var covers = new[] { hud.TopUI!, hud.BottomUI!, hud.AttackBoss! }
+            .Select(g => (g.Name, Rect: g.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        var screen = new Rect(0, 0, s.World.Screen.Width, s.World.Screen.Height);
+        var squads = s.Host.FindAll<HeroCell>().Select(h => h.Transform.Parent!.Position).ToList();
+        var king = s.Party.king!;
+        var giant = s.Host.FindAll<Enemy>().Single(e => e.isBoss);
+        var numberFrame = hud.hpMyTeamText!.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        for (int frame = 0; s.Popups.Count == 0 && frame < 60 * 12; frame++)
+        {
+            foreach (var cell in squads)
+            {
+                var box = Rect.FromPoints(
+                    s.Host.WorldToScreen(cell - new Vector3(ArmyField.CellSize / 2f, ArmyField.CellSize / 2f, 0)),
+                    s.Host.WorldToScreen(cell + new Vector3(ArmyField.CellSize / 2f, ArmyField.CellSize / 2f, 0)));
+                Assert.True(Inside(box, screen), $"{scene} frame {frame}: the squad at {cell} runs off the view ({box})");
+                foreach (var (name, rect) in covers)
+                    Assert.False(Overlap(box, rect), $"{scene} frame {frame}: the squad at {cell} is under the HUD's {name}");
+            }
+            foreach (var who in new[] { king.Transform.Position, giant.Transform.Position })
+                Assert.True(screen.Contains(s.Host.WorldToScreen(who)), $"{scene} frame {frame}: {who} is out of view");
+            Assert.True(Inside(hud.hpMyTeamText.GetComponent<RectTransform>()!.ScreenRect, screen), $"{scene} frame {frame}: the army's number is off the view");
+            Assert.Equal(1f, numberFrame.Color.A);
+            s.Host.StepFrames();
+        }
+        Assert.Equal("Win", s.Outcome());
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Theory]
     [MemberData(nameof(ArmyLevels))]

@@ -101,7 +101,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void The_gate_opens_and_the_camera_closes_in_on_the_middle_of_the_two_armies()
+    public void The_gate_opens_and_the_camera_closes_in_on_the_two_armies_as_far_as_the_field_stays_in_view()
     {
         var s = FromText(Level(Field, power: 10, enemy: 5, gate: true));
         var gate = s.Host.Find<WallMode3>()!;
@@ -111,10 +111,30 @@ public class AttackTests
         Assert.True(gate.wallAnimator!.GetBool("OpenDoor"));
         s.Host.StepSeconds(s.Game.cameraZoomMode3Speed + 0.05f);
         var cam = s.World.MainCamera!;
-        Assert.Equal(4f, cam.OrthographicSize, 3);
+        // The armies stand well above the field: at size 4 on their middle the field would sink under the buttons.
+        Assert.InRange(cam.OrthographicSize, 4f, 4.9f);
         Assert.Equal((king.X + boss.X) / 2f, cam.Transform.Position.X, 3);
-        Assert.Equal((king.Y + boss.Y) / 2f, cam.Transform.Position.Y, 3);
+        Assert.InRange(cam.Transform.Position.Y, 0f, (king.Y + boss.Y) / 2f - 0.5f);
         Assert.Equal(1f, gate.GetComponent<ArmyGateArt>()!.Openness);
+    }
+
+    public static TheoryData<string, float[], float, float, float> Framings => new()
+    {
+        // What must stay in view (left, bottom, right, top boxes); then the camera's centre and size.
+        { "fits at 4: the middle of the armies, closed in", [-1, -1, 1, 1], 0.5f, 0.3f, 4f },
+        { "wider than the view at 4: widened to fit, centred on it", [-3, -1, 3, 1], 0f, 0.3f, 3.1f / (9f / 16f) },
+        { "down under the buttons at 4: the camera comes down", [-1, -3, 1, 1], 0.5f, -0.1f, 4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Framings))]
+    public void The_clash_framing_closes_in_only_as_far_as_what_it_keeps_fits_the_clear_band(string why, float[] box, float x, float y, float size)
+    {
+        var (centre, s) = ArmyClashFraming.Frame(new Vector2(0.5f, 0.3f), [new ArmyClashFraming.Box(box[0], box[1], box[2], box[3])]);
+        Assert.True(MathF.Abs(s - size) < 1e-3f, $"{why}: size {s}");
+        Assert.True(MathF.Abs(centre.X - x) < 1e-3f && MathF.Abs(centre.Y - y) < 0.02f, $"{why}: centre {centre}");
+        float top = centre.Y + s * (1 - 2 * ArmyClashFraming.TopShare), bottom = centre.Y - s * (1 - 2 * ArmyClashFraming.BottomShare);
+        Assert.True(box[3] <= top && box[1] >= bottom && box[0] >= centre.X - s * 9f / 16f && box[2] <= centre.X + s * 9f / 16f, $"{why}: cut off");
     }
 
     public static TheoryData<string, int?> SkinNames => new()

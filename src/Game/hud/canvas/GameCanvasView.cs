@@ -11,6 +11,10 @@ public static class GameCanvasView
 {
     /// <summary>The canvas height of the boss-fight panel's centre.</summary>
     public const float BossPanelY = 585f;
+    /// <summary>The canvas height of the boss-fight panel.</summary>
+    public const float BossPanelHeight = 160f;
+    /// <summary>The canvas height of the bottom row's centre, and the row's height.</summary>
+    public const float BottomRowY = -830f, BottomRowHeight = 220f;
 
     public static GameObject Build(World world)
     {
@@ -47,7 +51,7 @@ public static class GameCanvasView
 
     private static void BottomRow(Canvas canvas, GameCanvas hud)
     {
-        var bottom = Ui.CreateRect(canvas, "BottomUI", new Vector2(1080, 220), new Vector2(0, -830));
+        var bottom = Ui.CreateRect(canvas, "BottomUI", new Vector2(1080, BottomRowHeight), new Vector2(0, BottomRowY));
         hud.BottomUI = bottom.GameObject;
         var hint = Ui.CreateButton(bottom, "hintButton", "HINT", new Vector2(260, 150), hud.Hint, Palette.UiYellow, new Vector2(-330, 0));
         hud.hintButton = hint.GameObject;
@@ -87,7 +91,7 @@ public static class GameCanvasView
     private static void BossPanel(Canvas canvas, GameCanvas hud)
     {
         // Under the top bar, and under the place a tutorial's speech panel takes, so neither hides the other.
-        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, 160), new Vector2(0, BossPanelY));
+        var panel = Ui.CreateRect(canvas, "AttackBoss", new Vector2(1000, BossPanelHeight), new Vector2(0, BossPanelY));
         hud.AttackBoss = panel.GameObject;
         (hud.hpMyTeamImg, hud.hpMyTeamText, hud.kingAvatar) = Bar(panel, "MyTeam", -230, Palette.UiBlue);
         (hud.hpEnemyTeamImg, hud.hpEnemyTeamText, hud.bossAvatar) = Bar(panel, "EnemyTeam", 230, Palette.UiRed);
@@ -103,7 +107,8 @@ public static class GameCanvasView
 
     private static (Image Fill, Text Value, Image Avatar) Bar(Component panel, string side, float x, Color color)
     {
-        var frame = Ui.CreateImage(panel, "hp" + side + "Frame", new Vector2(330, 64), Palette.Ink.WithAlpha(0.85f), position: new Vector2(x, 0));
+        // Opaque, so the clash's camera moves never show the field, the scenery or a flying sword icon through the number.
+        var frame = Ui.CreateImage(panel, "hp" + side + "Frame", new Vector2(330, 64), Palette.Ink, position: new Vector2(x, 0));
         frame.CornerRadius = 32;
         var fill = Ui.CreateImage(frame, "hp" + side + "Img", new Vector2(310, 46), color);
         fill.CornerRadius = 23;

@@ -217,12 +217,15 @@ public sealed class ArmyKind : LevelKind
         party.AllHerosChangeToStartAttackAnimation(b);
         foreach (var e in enemies) e.StartAttackAnimation(m);
 
-        // Reduced motion: the camera stays on the whole field.
+        // Reduced motion: the camera stays on the whole field. Otherwise it closes in on the middle of the two armies,
+        // as far as the field, the king and the giant stay clear of the edges and the HUD.
         if (World.MainCamera is { } cam && !DisplaySettings.MotionReduced)
         {
+            var keep = ArmyClashFraming.Keep(World.FindObjectsOfType<HeroCell>().Select(c => c.Transform.Parent?.Position ?? c.Transform.Position), k, b);
+            var (centre, size) = ArmyClashFraming.Frame(new Vector2(b.X + (k.X - b.X) * 0.5f, b.Y + (k.Y - b.Y) * 0.5f), keep);
             cam.GameObject.KillTweens();
-            cam.TweenOrthoSize(4f, Level.cameraZoomMode3Speed);
-            cam.Transform.TweenMove(new Vector3(b.X + (k.X - b.X) * 0.5f, b.Y + (k.Y - b.Y) * 0.5f, cam.Transform.Position.Z), Level.cameraZoomMode3Speed);
+            cam.TweenOrthoSize(size, Level.cameraZoomMode3Speed);
+            cam.Transform.TweenMove(new Vector3(centre.X, centre.Y, cam.Transform.Position.Z), Level.cameraZoomMode3Speed);
         }
 
         float delay = Math.Max(0.6f, king.ske?.ClipDuration(king.startAttack) ?? 0f);
