@@ -201,3 +201,54 @@ public class ArenaTests
         Assert.Equal(["Lose"], s.Popups);
     }
 }
+
+/// <summary>
+/// The arena track's prices ask the player to save: each stage after the first sells one upgrade more than it needs
+/// with the gold brought in, and a player who buys it cannot pay for a later stage; the last stage costs more than one
+/// win pays. Played stage after stage, each from the power and gold the one before left.
+/// </summary>
+public class ArenaSavingTests
+{
+    private static readonly string[] Track = ["Arena1", "Arena2", "Arena3", "Arena4", "Arena5"];
+
+    /// <summary>Plays the track with the stored upgrades, one more at <paramref name="extraAt"/>; the first stage lost, or none.</summary>
+    private static string? PlayTrack(int extraAt)
+    {
+        int power = 0, gold = 0;
+        for (int n = 0; n < Track.Length; n++)
+        {
+            var level = LevelReader.Load(Track[n]);
+            int p = power, g = gold;
+            var s = new ArenaStage(Track[n], store: save => { if (p > 0) save.setArenaKingPower(p); save.setGold(g); });
+            int buy = level.Arena!.Upgrades + (n == extraAt ? 1 : 0);
+            for (int i = 0; i < buy; i++) s.Press("UpgradeByCoinButton");
+            if (n == extraAt) Assert.Equal(g - buy * level.Arena.GoldSpent, s.Gold);
+            s.Press("FightButton");
+            s.Host.StepUntil(() => s.Popups.Count > 0, 60 * 90);
+            if (s.Popups.Single() != "Win") return Track[n];
+            (power, gold) = (s.StoredPower, s.Gold + ArenaSolutionPlayer.WinGold);
+        }
+        return null;
+    }
+
+    [Fact]
+    public void The_stored_upgrades_win_the_whole_track() => Assert.Null(PlayTrack(extraAt: -1));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void One_upgrade_more_than_a_stage_needs_is_affordable_and_leaves_a_later_stage_unpaid(int extraAt)
+    {
+        var lost = PlayTrack(extraAt);
+        Assert.NotNull(lost);
+        Assert.True(Array.IndexOf(Track, lost) > extraAt, $"lost {lost}, the stage the extra was bought in or before it");
+    }
+
+    [Fact]
+    public void The_last_stage_costs_more_than_one_win_pays()
+    {
+        var last = LevelReader.Load(Track[^1]).Arena!;
+        Assert.True(last.Upgrades * last.GoldSpent > ArenaSolutionPlayer.WinGold);
+    }
+}
