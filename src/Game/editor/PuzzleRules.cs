@@ -8,7 +8,7 @@ public sealed record PuzzleRule(string Text, bool Kept);
 /// <summary>
 /// The rules a tap-board or grid level past the opening keeps in the campaign (docs/levels.md, "Every level"),
 /// judged on an exploration of it: enough sequences, few of them winning, a tempting first move that cannot win,
-/// and a stored hint that is a shortest win.
+/// and a stored hint that is a shortest win; an army level has rules of its own.
 /// </summary>
 public static class PuzzleRules
 {
@@ -16,6 +16,7 @@ public static class PuzzleRules
 
     public static List<PuzzleRule> Judge(LevelFile level, Exploration e)
     {
+        if (level.TypeGame == TypeGame.type_3) return Army(level, e);
         var rules = new List<PuzzleRule>();
         if (e.Complete)
         {
@@ -25,6 +26,23 @@ public static class PuzzleRules
             rules.Add(new("a harmless first move cannot win", tempting.Count > 0));
         }
         rules.Add(new("the hint is a shortest win", e.ShortestWin is { } w && level.Hint.Count == w.Count));
+        return rules;
+    }
+
+    /// <summary>
+    /// An army level's rules past the first: few lines win, and the route decides (a first step that cannot win, two
+    /// cells of the winning line where the next step matters). Its shortest win is one line, counted in cells.
+    /// </summary>
+    private static List<PuzzleRule> Army(LevelFile level, Exploration e)
+    {
+        var rules = new List<PuzzleRule>();
+        if (e.Complete)
+        {
+            rules.Add(new("a quarter or fewer lines win", e.Wins * 4 <= e.Sequences));
+            rules.Add(new("a first step cannot win", e.HopelessFirstMoves!.Count > 0));
+            rules.Add(new("two cells decide the next step", e.Decisions >= 2));
+        }
+        rules.Add(new("the hint is a shortest win", e.ShortestWin is [var line] && level.Hint.Count == line.Split('>').Length));
         return rules;
     }
 
