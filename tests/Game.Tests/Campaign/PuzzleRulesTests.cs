@@ -31,8 +31,6 @@ public class PuzzleRulesTests
         // Rope levels won in too few drags, or whose first drags mostly still win.
         ("Level24", Rule.RopeShortest), ("Dungeon2", Rule.RopeShortest), ("Dungeon2", Rule.HalfWin),
         ("Dungeon3", Rule.RopeShortest), ("Dungeon4", Rule.RopeShortest),
-        // The third band's false leads are no deeper than the second's.
-        ("Band 3", Rule.CurveFalseLead),
         // Wins that go round what the level teaches: Level 22's never touch the dragon or the halving bomb.
         ("Level22", Rule.Introduced),
         // Main traps met too often: taking a fight too early (Levels 4 and 10 before it), multiplying before
