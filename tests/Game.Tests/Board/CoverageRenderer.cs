@@ -57,6 +57,44 @@ internal sealed class CoverageRenderer : IRenderer
             return false;
         }
 
+        /// <summary>The drawn box of everything an object drew this frame; null when it drew nothing.</summary>
+        public Rect? BoxOf(GameObject owner)
+        {
+            Rect? box = null;
+            foreach (var d in Draws)
+                if (d.Owner == owner)
+                    box = box is { } b ? new Rect(MathF.Min(b.X, d.Bounds.X), MathF.Min(b.Y, d.Bounds.Y), MathF.Max(b.XMax, d.Bounds.XMax) - MathF.Min(b.X, d.Bounds.X), MathF.Max(b.YMax, d.Bounds.YMax) - MathF.Min(b.Y, d.Bounds.Y)) : d.Bounds;
+            return box;
+        }
+
+        /// <summary>How many of <paramref name="under"/>'s opaque pixels <paramref name="over"/> covers by drawing after it.</summary>
+        public int CoveredPixels(GameObject under, GameObject over)
+        {
+            int last = Draws.FindLastIndex(d => d.Owner == under);
+            var own = Draws.Where(d => d.Owner == under).ToList();
+            var later = Draws.Skip(last + 1).Where(d => d.Owner == over).ToList();
+            if (own.Count == 0 || later.Count == 0) return 0;
+            int covered = 0;
+            foreach (var cover in later)
+            {
+                var b = cover.Bounds;
+                for (float y = MathF.Floor(b.Y) + 0.5f; y < b.YMax; y++)
+                    for (float x = MathF.Floor(b.X) + 0.5f; x < b.XMax; x++)
+                    {
+                        var p = new Vector2(x, y);
+                        if (Any(cover.Triangles, p) && own.Any(d => Any(d.Triangles, p))) covered++;
+                    }
+            }
+            return covered;
+        }
+
+        private static bool Any(Vertex[] t, Vector2 p)
+        {
+            for (int i = 0; i + 2 < t.Length; i += 3)
+                if (Opaque(t, i) && Inside(t, i, p)) return true;
+            return false;
+        }
+
         /// <summary>The share of the opaque pixels an object drew that nothing drawn after it covers.</summary>
         public float VisibleShare(GameObject arrow)
         {
@@ -77,13 +115,6 @@ internal sealed class CoverageRenderer : IRenderer
                     else Covering = later.First(d => Any(d.Triangles, p)).Owner?.Name;
                 }
             return body == 0 ? 0f : shown / (float)body;
-
-            static bool Any(Vertex[] t, Vector2 p)
-            {
-                for (int i = 0; i + 2 < t.Length; i += 3)
-                    if (Opaque(t, i) && Inside(t, i, p)) return true;
-                return false;
-            }
         }
     }
 

@@ -25,12 +25,12 @@ public sealed class RopeSession
         Open(board.Kind == "type_Dungeon" ? "Dungeon99" : "Level99", board.ToString(), settle, seed);
 
     /// <summary>Opens a shipped level scene ("Level9", "Dungeon2").</summary>
-    public static RopeSession OpenShipped(string scene, bool settle = true, ulong seed = 1) => Open(scene, null, settle, seed);
+    public static RopeSession OpenShipped(string scene, bool settle = true, ulong seed = 1, bool draw = false) => Open(scene, null, settle, seed, draw);
 
-    private static RopeSession Open(string scene, string? text, bool settle, ulong seed)
+    private static RopeSession Open(string scene, string? text, bool settle, ulong seed, bool draw = false)
     {
         var popups = new List<string>();
-        var host = TestGame.Create(seed, draw: false, extra: w =>
+        var host = TestGame.Create(seed, draw: draw, extra: w =>
         {
             if (text is not null) LevelScenes.RegisterFile(w, scene, "levels/" + scene + ".json", () => text);
             foreach (var popup in new[] { "Win", "Lose" })

@@ -56,7 +56,7 @@ public sealed class BadgeClearance : Component
                 if (MathF.Abs(a.Y - b.Y) >= needY) continue;
                 float dx = b.X - a.X;
                 if (MathF.Abs(dx) >= needX) continue;
-                float side = MathF.Abs(dx) > 0.01f ? MathF.Sign(dx) : TieSide(boxes[i], boxes[j], party);
+                float side = Side(boxes[i], boxes[j], dx, party);
                 float push = (needX - MathF.Abs(dx)) / 2f;
                 wanted[i] -= new Vector2(side * push, 0);
                 wanted[j] += new Vector2(side * push, 0);
@@ -77,7 +77,17 @@ public sealed class BadgeClearance : Component
         foreach (var box in gone) shown.Remove(box);
     }
 
-    // Badges stacked exactly: the party's goes to the king's side of the other, else the first found goes left.
+    // Which way the second badge steps from the first. Their owners decide where they stand apart (a badge's anchor
+    // may sit off its owner, so two badges can cross while their owners close in and never pass each other: the rope
+    // fight's king and foe); else the badges' own places; stacked exactly, the party's goes to the king's side.
+    private static float Side(NumberBox first, NumberBox second, float dx, HeroManager? party)
+    {
+        if (first.linkTo is { IsDestroyed: false } a && second.linkTo is { IsDestroyed: false } b
+            && MathF.Abs(b.Transform.Position.X - a.Transform.Position.X) > 0.01f)
+            return MathF.Sign(b.Transform.Position.X - a.Transform.Position.X);
+        return MathF.Abs(dx) > 0.01f ? MathF.Sign(dx) : TieSide(first, second, party);
+    }
+
     private static float TieSide(NumberBox first, NumberBox second, HeroManager? party)
     {
         if (party?.king is not { } king) return 1f;

@@ -73,8 +73,8 @@ internal sealed class RopeBoardBuild(LevelBuilder builder)
         var column = go.AddComponent<RopeColumn>();
         var ring = world.CreateObject("circle", go.Transform);
         ring.Layer = Layers.NameToLayer("Rope Column");
-        // Rings are what the player touches: drawn over ropes and characters alike.
-        ring.Transform.LocalPosition = new Vector3(0, 0, -4f);
+        // Rings are what the player touches: drawn over ropes, and over characters unless one stands in front (RingDepth).
+        ring.Transform.LocalPosition = new Vector3(0, 0, RingDepth.OverAll);
         column.circle = ring.AddComponent<SpriteRenderer>();
         ring.AddComponent<CircleCollider2D>().Radius = 0.3f;
         column.freedomCircle = RopeArt.FreeRing;

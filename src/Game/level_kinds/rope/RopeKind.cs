@@ -42,6 +42,7 @@ public sealed class RopeKind : LevelKind
 
     public override void Begin()
     {
+        if (GetComponent<RingDepth>() is null) GameObject.AddComponent<RingDepth>();
         ShowRopeLooks();
         StartCoroutine(StartGameCB());
     }
@@ -320,6 +321,8 @@ public sealed class RopeKind : LevelKind
             var k = Flat(king.Transform.Position);
             next.startCheckPoint = k + (Flat(enemy.Transform.Position) - k) * 2f / 3f;
         }
+        else if (best.Count == 2 && nextNode.princess is { } princess && bestTarget == princess.GameObject)
+            next.startCheckPoint = BesidePrincess(Flat(king.Transform.Position), Flat(princess.Transform.Position));
         marchFrom = party.heroAtGround;
         party.MoveToOtherGround(nextNode, HeroTransformAfterChangeRope);
         // The walk did not start (nothing to walk with): nobody is on the way.
@@ -417,6 +420,16 @@ public sealed class RopeKind : LevelKind
             if ((p0.X > p1.X && p2.Y < p1.Y) || (p0.Y < p1.Y && p2.X > p1.X)) cp += new Vector2(o, -o);
         }
     }
+
+    /// <summary>How far beside the princess the king stops to save her, world units: she stays in sight through the rescue.</summary>
+    public const float PrincessSide = 0.6f;
+
+    /// <summary>
+    /// Where the king stands to save the princess: beside her on the side he comes from, not on her (the party would
+    /// hide her just as the camera closes in). Straight from above or below he takes her left.
+    /// </summary>
+    public static Vector2 BesidePrincess(Vector2 king, Vector2 princess) =>
+        princess + new Vector2(king.X > princess.X + 0.05f ? PrincessSide : -PrincessSide, 0f);
 
     /// <summary>What the party would go for on a node: its first enemy, else its captive, item or unsaved princess.</summary>
     private static GameObject? HeroTargetOn(Node node)
