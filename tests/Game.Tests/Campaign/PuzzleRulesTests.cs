@@ -29,7 +29,7 @@ public class PuzzleRulesTests
         // The first dungeon stage: every first drag can still win.
         ("Dungeon1", Rule.FirstRopeLoses),
         // Rope levels won in too few drags, or whose first drags mostly still win.
-        ("Level24", Rule.RopeShortest), ("Dungeon2", Rule.RopeShortest), ("Dungeon2", Rule.HalfWin),
+        ("Dungeon2", Rule.RopeShortest), ("Dungeon2", Rule.HalfWin),
         ("Dungeon3", Rule.RopeShortest), ("Dungeon4", Rule.RopeShortest),
         // Wins that go round what the level teaches: Level 22's never touch the dragon or the halving bomb.
         ("Level22", Rule.Introduced),

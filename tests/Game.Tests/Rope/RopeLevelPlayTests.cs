@@ -30,7 +30,7 @@ public sealed class RopeLevelPlayTests
         {
             Assert.False(s.GameOver, $"the level ended before the move from {from}");
             s.Drag(from, to);
-            Assert.NotNull(s.Column(to).rope);
+            Assert.True(s.Column(to).rope is not null, $"{scene}: the drag from {from} to {to} was refused");
             s.Settle();
         }
         Assert.Equal(["Lose"], s.WaitForPopup());

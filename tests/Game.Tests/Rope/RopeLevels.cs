@@ -13,7 +13,7 @@ public static class RopeLevels
     public static readonly IReadOnlyDictionary<string, (string From, string To)[]> Careless = new Dictionary<string, (string, string)[]>
     {
         ["Level20"] = [("p31", "p40")],
-        ["Level24"] = [("p22", "p31"), ("p11", "p02")],
+        ["Level24"] = [("p01", "p12"), ("p12", "p10"), ("p10", "p01")],
         ["Level29"] = [("p41", "p30")],
         ["Dungeon2"] = [("p21", "p10")],
         ["Dungeon3"] = [("p21", "p30")],

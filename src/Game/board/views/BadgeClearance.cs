@@ -13,9 +13,11 @@ public sealed class BadgeClearance : Component
     public const float Width = 0.72f, Height = 0.48f, Gap = 0.06f;
     /// <summary>How fast the art glides back, world units per second.</summary>
     public const float Speed = 6f;
+    private const int Passes = 3;
 
     private readonly List<NumberBox> boxes = [];
     private readonly Dictionary<NumberBox, Vector2> shown = [];
+    private readonly Dictionary<NumberBox, Vector2> lastAt = [];
     private readonly List<Vector2> wanted = [];
     private readonly List<NumberBox> gone = [];
     // Each badge's place and size, read once a frame, and the badges in order of x: a large board has hundreds of
@@ -35,7 +37,10 @@ public sealed class BadgeClearance : Component
         for (int i = 0; i < boxes.Count; i++)
         {
             wanted.Add(Vector2.Zero);
-            at.Add(Flat(boxes[i]));
+            // Judged where the badge will be drawn: its walk moves it after this update, about as far as last frame.
+            var now = Flat(boxes[i]);
+            at.Add(lastAt.TryGetValue(boxes[i], out var before) ? now + (now - before) : now);
+            lastAt[boxes[i]] = now;
             var s = Size(boxes[i]);
             size.Add(s);
             widest = MathF.Max(widest, s.X);
@@ -43,24 +48,27 @@ public sealed class BadgeClearance : Component
         }
         byX.Sort(leftToRight ??= (p, q) => at[p].X.CompareTo(at[q].X));
         var party = HeroManager.IsInstanceValid() ? HeroManager.I : null;
-        for (int m = 0; m < byX.Count; m++)
-            for (int n = m + 1; n < byX.Count; n++)
-            {
-                // Sorted by x: once a badge is further right than any pair could reach, so are all after it.
-                if (at[byX[n]].X - at[byX[m]].X >= widest + Gap) break;
-                // Kept in the order the badges were found, so a tie is settled as before.
-                int i = Math.Min(byX[m], byX[n]), j = Math.Max(byX[m], byX[n]);
-                Vector2 a = at[i], b = at[j];
-                Vector2 sa = size[i], sb = size[j];
-                float needX = (sa.X + sb.X) / 2f + Gap, needY = (sa.Y + sb.Y) / 2f;
-                if (MathF.Abs(a.Y - b.Y) >= needY) continue;
-                float dx = b.X - a.X;
-                if (MathF.Abs(dx) >= needX) continue;
-                float side = Side(boxes[i], boxes[j], dx, party);
-                float push = (needX - MathF.Abs(dx)) / 2f;
-                wanted[i] -= new Vector2(side * push, 0);
-                wanted[j] += new Vector2(side * push, 0);
-            }
+        // Three badges in a row (a party between two foes) push each other on: a few passes settle the row.
+        for (int pass = 0; pass < Passes; pass++)
+            for (int m = 0; m < byX.Count; m++)
+                for (int n = m + 1; n < byX.Count; n++)
+                {
+                    // Sorted by x: once a badge is further right than any pair could reach, so are all after it.
+                    if (at[byX[n]].X - at[byX[m]].X >= (widest + Gap) * (pass + 1)) break;
+                    // Kept in the order the badges were found, so a tie is settled as before.
+                    int i = Math.Min(byX[m], byX[n]), j = Math.Max(byX[m], byX[n]);
+                    Vector2 a = at[i] + wanted[i], b = at[j] + wanted[j];
+                    Vector2 sa = size[i], sb = size[j];
+                    float needX = (sa.X + sb.X) / 2f + Gap, needY = (sa.Y + sb.Y) / 2f;
+                    if (MathF.Abs(a.Y - b.Y) >= needY) continue;
+                    float dx = b.X - a.X;
+                    if (MathF.Abs(dx) >= needX - 0.001f) continue;
+                    float side = Side(boxes[i], boxes[j], dx, party);
+                    // Apart to the side the owners stand on: a pair on the wrong sides first crosses back.
+                    float push = (needX - side * dx) / 2f;
+                    wanted[i] -= new Vector2(side * push, 0);
+                    wanted[j] += new Vector2(side * push, 0);
+                }
 
         float step = Speed * World.Time.DeltaTime;
         for (int i = 0; i < boxes.Count; i++)
@@ -75,6 +83,9 @@ public sealed class BadgeClearance : Component
         gone.Clear();
         foreach (var box in shown.Keys) if (box.IsDestroyed) gone.Add(box);
         foreach (var box in gone) shown.Remove(box);
+        gone.Clear();
+        foreach (var box in lastAt.Keys) if (box.IsDestroyed) gone.Add(box);
+        foreach (var box in gone) lastAt.Remove(box);
     }
 
     // Which way the second badge steps from the first. Their owners decide where they stand apart (a badge's anchor
