@@ -26,11 +26,6 @@ public class PuzzleRulesTests
         ("Level22", Rule.Third), ("Level26", Rule.Third),
         // Always taking the most power wins.
         ("Level9", Rule.Greedy), ("Level11", Rule.Greedy), ("Level26", Rule.Greedy),
-        // The first dungeon stage: every first drag can still win.
-        ("Dungeon1", Rule.FirstRopeLoses),
-        // Rope levels won in too few drags, or whose first drags mostly still win.
-        ("Dungeon2", Rule.RopeShortest), ("Dungeon2", Rule.HalfWin),
-        ("Dungeon3", Rule.RopeShortest), ("Dungeon4", Rule.RopeShortest),
         // Wins that go round what the level teaches: Level 22's never touch the dragon or the halving bomb.
         ("Level22", Rule.Introduced),
         // Main traps met too often: taking a fight too early (Levels 4 and 10 before it), multiplying before

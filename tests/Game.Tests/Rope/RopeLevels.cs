@@ -15,10 +15,8 @@ public static class RopeLevels
         ["Level20"] = [("p31", "p40")],
         ["Level24"] = [("p01", "p12"), ("p12", "p10"), ("p10", "p01")],
         ["Level29"] = [("p41", "p30")],
-        ["Dungeon2"] = [("p21", "p10")],
-        ["Dungeon3"] = [("p21", "p30")],
-        ["Dungeon4"] = [("p21", "p30")],
-        ["Dungeon5"] = [("p21", "p10"), ("p02", "p13"), ("p31", "p22")],
+        ["Dungeon2"] = [("p22", "p13")],
+        ["Dungeon5"] = [("p32", "p41")],
     };
 
     private static List<string> Find()

@@ -4,7 +4,8 @@ namespace Fendrake;
 
 /// <summary>
 /// Keeps number badges from covering each other: when two sit closer than a badge's width (a fight, where the party
-/// stops right beside its foe), their art steps apart sideways so both read, and glides back once they part.
+/// stops right beside its foe; guards gathered on one tile), their art steps apart sideways so all read, in the order
+/// their owners stand, and glides back once they part.
 /// Only the drawn parts move; the badge objects stay where the rules put them.
 /// </summary>
 public sealed class BadgeClearance : Component
@@ -13,7 +14,7 @@ public sealed class BadgeClearance : Component
     public const float Width = 0.72f, Height = 0.48f, Gap = 0.06f;
     /// <summary>How fast the art glides back, world units per second.</summary>
     public const float Speed = 6f;
-    private const int Passes = 3;
+    private const int Rounds = 3;
 
     private readonly List<NumberBox> boxes = [];
     private readonly Dictionary<NumberBox, Vector2> shown = [];
@@ -24,7 +25,15 @@ public sealed class BadgeClearance : Component
     // badges, and only neighbours along x can overlap.
     private readonly List<Vector2> at = [], size = [];
     private readonly List<int> byX = [];
-    private Comparison<int>? leftToRight;
+    private Comparison<int>? leftToRight, rowOrder;
+    // The rows of one frame: each badge's row (its root), whether it is in one, the members in row order, and the
+    // running blocks of the spacing solve.
+    private readonly List<int> root = [], members = [];
+    private readonly List<bool> inRow = [];
+    private readonly List<float> key = [], blockValue = [];
+    private readonly List<int> blockCount = [];
+    // Counts joins this frame, so a round that joins nothing new ends the search.
+    private int rowsJoined;
 
     protected override void Update()
     {
@@ -47,36 +56,26 @@ public sealed class BadgeClearance : Component
             byX.Add(i);
         }
         byX.Sort(leftToRight ??= (p, q) => at[p].X.CompareTo(at[q].X));
-        var party = HeroManager.IsInstanceValid() ? HeroManager.I : null;
-        // Three badges in a row (a party between two foes) push each other on: a few passes settle the row.
-        for (int pass = 0; pass < Passes; pass++)
-            for (int m = 0; m < byX.Count; m++)
-                for (int n = m + 1; n < byX.Count; n++)
-                {
-                    // Sorted by x: once a badge is further right than any pair could reach, so are all after it.
-                    if (at[byX[n]].X - at[byX[m]].X >= (widest + Gap) * (pass + 1)) break;
-                    // Kept in the order the badges were found, so a tie is settled as before.
-                    int i = Math.Min(byX[m], byX[n]), j = Math.Max(byX[m], byX[n]);
-                    Vector2 a = at[i] + wanted[i], b = at[j] + wanted[j];
-                    Vector2 sa = size[i], sb = size[j];
-                    float needX = (sa.X + sb.X) / 2f + Gap, needY = (sa.Y + sb.Y) / 2f;
-                    if (MathF.Abs(a.Y - b.Y) >= needY) continue;
-                    float dx = b.X - a.X;
-                    if (MathF.Abs(dx) >= needX - 0.001f) continue;
-                    float side = Side(boxes[i], boxes[j], dx, party);
-                    // Apart to the side the owners stand on: a pair on the wrong sides first crosses back.
-                    float push = (needX - side * dx) / 2f;
-                    wanted[i] -= new Vector2(side * push, 0);
-                    wanted[j] += new Vector2(side * push, 0);
-                }
+        // Badges that would cover each other form a row; each row is laid out along x in the order their owners stand
+        // (a king between two foes keeps his place between them), each badge moved as little as the spacing allows.
+        // A spread row can reach a badge beside it, so the rows are found again from the new places.
+        rowsJoined = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            int rows = rowsJoined;
+            FindRows(widest, round);
+            if (round > 0 && rowsJoined == rows) break;
+            if (!LayRows()) break;
+        }
 
         float step = Speed * World.Time.DeltaTime;
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
             var now = shown.GetValueOrDefault(box);
-            // Badges part at once, so no frame shows them stacked, and drift back together.
-            var next = wanted[i].LengthSquared() >= now.LengthSquared() ? wanted[i] : MoveToward(now, wanted[i], step);
+            // Badges in a row take their places at once, so no frame shows them stacked; a badge out of every row
+            // drifts back under its owner.
+            var next = inRow[i] || wanted[i].LengthSquared() >= now.LengthSquared() ? wanted[i] : MoveToward(now, wanted[i], step);
             if (next != now) Shift(box, next - now);
             shown[box] = next;
         }
@@ -88,23 +87,107 @@ public sealed class BadgeClearance : Component
         foreach (var box in gone) lastAt.Remove(box);
     }
 
-    // Which way the second badge steps from the first. Their owners decide where they stand apart (a badge's anchor
-    // may sit off its owner, so two badges can cross while their owners close in and never pass each other: the rope
-    // fight's king and foe); else the badges' own places; stacked exactly, the party's goes to the king's side.
-    private static float Side(NumberBox first, NumberBox second, float dx, HeroManager? party)
+    private int Root(int i)
     {
-        if (first.linkTo is { IsDestroyed: false } a && second.linkTo is { IsDestroyed: false } b
-            && MathF.Abs(b.Transform.Position.X - a.Transform.Position.X) > 0.01f)
-            return MathF.Sign(b.Transform.Position.X - a.Transform.Position.X);
-        return MathF.Abs(dx) > 0.01f ? MathF.Sign(dx) : TieSide(first, second, party);
+        while (root[i] != i) i = root[i] = root[root[i]];
+        return i;
     }
 
-    private static float TieSide(NumberBox first, NumberBox second, HeroManager? party)
+    /// <summary>
+    /// Joins every two badges that would cover each other where they stand now (their place plus what is wanted) into
+    /// one row; rows found in an earlier round stay joined, so a row is always laid out whole.
+    /// </summary>
+    private void FindRows(float widest, int round)
     {
-        if (party?.king is not { } king) return 1f;
-        if (second == party.numberBox) return king.Transform.Position.X < first.Transform.Position.X ? -1f : 1f;
-        if (first == party.numberBox) return king.Transform.Position.X < second.Transform.Position.X ? 1f : -1f;
-        return 1f;
+        if (round == 0)
+        {
+            root.Clear();
+            inRow.Clear();
+            key.Clear();
+        }
+        for (int i = round == 0 ? 0 : boxes.Count; i < boxes.Count; i++)
+        {
+            root.Add(i);
+            inRow.Add(false);
+            // Where the badge's owner stands decides its place in a row; a badge without one goes by its own place.
+            key.Add(boxes[i].linkTo is { IsDestroyed: false } owner ? owner.Transform.Position.X : at[i].X);
+        }
+        for (int m = 0; m < byX.Count; m++)
+            for (int n = m + 1; n < byX.Count; n++)
+            {
+                // Sorted by x: once a badge is further right than a spread row could reach, so are all after it.
+                if (at[byX[n]].X - at[byX[m]].X >= (widest + Gap) * (round + 2)) break;
+                int i = byX[m], j = byX[n];
+                Vector2 a = at[i] + wanted[i], b = at[j] + wanted[j];
+                if (MathF.Abs(a.Y - b.Y) >= (size[i].Y + size[j].Y) / 2f) continue;
+                if (MathF.Abs(b.X - a.X) >= (size[i].X + size[j].X) / 2f + Gap - 0.001f) continue;
+                if (Root(i) != Root(j) || !inRow[i] || !inRow[j]) rowsJoined++;
+                root[Root(i)] = Root(j);
+                inRow[i] = inRow[j] = true;
+            }
+    }
+
+    /// <summary>Lays each row out; false when no badge is in a row.</summary>
+    private bool LayRows()
+    {
+        members.Clear();
+        for (int i = 0; i < boxes.Count; i++) if (inRow[i]) members.Add(i);
+        if (members.Count == 0) return false;
+        // By row, then by where the owners stand, then in the order the badges were found (a tie settles as before).
+        members.Sort(rowOrder ??= (p, q) =>
+        {
+            int r = Root(p).CompareTo(Root(q));
+            if (r != 0) return r;
+            int k = key[p].CompareTo(key[q]);
+            return k != 0 ? k : p.CompareTo(q);
+        });
+        for (int start = 0; start < members.Count;)
+        {
+            int end = start + 1;
+            while (end < members.Count && Root(members[end]) == Root(members[start])) end++;
+            LayRow(start, end);
+            start = end;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Places one row's badges left to right, each at least its spacing from the one before, as near as that allows to
+    /// where each stands: the spacing taken off each place leaves numbers that must not fall along the row, and the
+    /// nearest such numbers are the runs' averages (pooling adjacent runs that fall).
+    /// </summary>
+    private void LayRow(int start, int end)
+    {
+        blockValue.Clear();
+        blockCount.Clear();
+        float offset = 0f;
+        for (int k = start; k < end; k++)
+        {
+            int i = members[k];
+            if (k > start) offset += (size[members[k - 1]].X + size[i].X) / 2f + Gap;
+            float v = at[i].X - offset;
+            int c = 1;
+            while (blockValue.Count > 0 && blockValue[^1] > v)
+            {
+                int pc = blockCount[^1];
+                v = (blockValue[^1] * pc + v * c) / (pc + c);
+                c += pc;
+                blockValue.RemoveAt(blockValue.Count - 1);
+                blockCount.RemoveAt(blockCount.Count - 1);
+            }
+            blockValue.Add(v);
+            blockCount.Add(c);
+        }
+        int b = 0, left = blockCount.Count > 0 ? blockCount[0] : 0;
+        offset = 0f;
+        for (int k = start; k < end; k++)
+        {
+            int i = members[k];
+            if (k > start) offset += (size[members[k - 1]].X + size[i].X) / 2f + Gap;
+            if (left == 0) left = blockCount[++b];
+            wanted[i] = new Vector2(blockValue[b] + offset - at[i].X, 0f);
+            left--;
+        }
     }
 
     private static void Shift(NumberBox box, Vector2 by)
