@@ -144,7 +144,7 @@ public class PuzzleRulesTests
         var trapped = new Dictionary<string, List<string>>();
         foreach (var scene in CampaignLevels.All)
         {
-            if (TrapOf(LevelReader.Load(scene), CampaignLevels.Exploration(scene)) is not { } trap) continue;
+            if (TrapOf(LevelReader.Load(scene), CampaignLevels.Exploration(scene), scene) is not { } trap) continue;
             if (!trapped.TryGetValue(trap, out var levels)) trapped[trap] = levels = [];
             levels.Add(scene);
             Check(scene, Rule.MainTrap, levels.Count <= 2);
@@ -178,12 +178,25 @@ public class PuzzleRulesTests
     }
 
     /// <summary>What the greedy player's first wrong move meets, and whether the shortest wins take it later or never.</summary>
-    public static string? TrapOf(LevelFile level, Exploration e)
+    public static string? TrapOf(LevelFile level, Exploration e, string? scene = null)
     {
         if (e.GreedyLead is not { } lead) return null;
         var node = level.Nodes.FirstOrDefault(n => n.Id == lead.Move);
-        string what = node is null ? (lead.Move.Contains('>') ? "a rope drag" : lead.Move) : Holding(node);
+        string what = node is null ? (lead.Move.Contains('>') ? DragTrap(level, lead, scene) : lead.Move) : Holding(node);
         return what + (e.ShortestWins.Any(w => w.Contains(lead.Move)) ? " taken too early" : " off the way");
+    }
+
+    /// <summary>
+    /// A rope drag is named by what it lets the party meet: the first node holding something that the party reaches
+    /// in the march after it (a drag that opens nothing is a drag "to nowhere").
+    /// </summary>
+    private static string DragTrap(LevelFile level, GreedyLead lead, string? scene)
+    {
+        if (scene is null) return "a rope drag";
+        int before = MoveProbe.Trace(scene, level, lead.Before).Stood.Count;
+        var after = MoveProbe.Trace(scene, level, [.. lead.Before, lead.Move]).Stood.Skip(before);
+        var met = after.Select(id => level.Nodes.FirstOrDefault(n => n.Id == id)).FirstOrDefault(n => n is not null && Holding(n) != "an empty tile");
+        return "a rope drag to " + (met is null ? "nowhere" : Holding(met));
     }
 
     private static string Holding(NodeData n) => n switch

@@ -17,6 +17,8 @@ public static class RopeLevels
         ["Level29"] = [("p41", "p30")],
         ["Dungeon2"] = [("p22", "p13")],
         ["Dungeon5"] = [("p32", "p41")],
+        ["Dungeon6"] = [("p23", "p32"), ("p12", "p23")],
+        ["Dungeon7"] = [("p22", "p13")],
     };
 
     private static List<string> Find()
