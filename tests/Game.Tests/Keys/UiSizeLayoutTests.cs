@@ -89,6 +89,8 @@ public class UiSizeLayoutTests
         { "KeysPause", "ResumeButton", 1.3f }, { "MenuTourSettings", "CloseButton", 1.1f }, { "Menu", "PlayButton", 1.1f },
         { "LoseDemo", "ReplayButton", 1.15f }, { "AchievementDemo", "CloseButton", 1.15f },
         { "Level12", "HomeButton", 1.2f }, { "Level12", "hintButton", 1.1f },
+        // Where a row fills the width, the screen lays out again so its buttons grow too.
+        { "Selectlevel", "LevelButton", 1.3f }, { "SelectlevelDungeon", "LevelButtonDungeon", 1.3f },
     };
 
     [Theory]
@@ -99,16 +101,17 @@ public class UiSizeLayoutTests
         host.World.MakeCurrent();
         Assert.True(GameSetup.StartAt(host.World, scene));
         host.StepSeconds(3f);
-        var rt = host.World.Find(button)!.GetComponent<RectTransform>()!;
-        var normal = rt.ScreenRect;
+        // Found again after each change: a screen that lays out again builds its buttons anew.
+        Rect Now() => host.World.Find(button)!.GetComponent<RectTransform>()!.ScreenRect;
+        var normal = Now();
         DisplaySettings.Of(host.World).SetTextSize(150);
         host.StepFrames(3);
-        var grown = rt.ScreenRect;
+        var grown = Now();
         Assert.True(grown.Width >= normal.Width * least && grown.Height >= normal.Height * least, $"{button}: {normal.Width:0}x{normal.Height:0} at 100%, {grown.Width:0}x{grown.Height:0} at 150%");
         // And back (PLAY breathes a few percent by itself).
         DisplaySettings.Of(host.World).SetTextSize(100);
         host.StepFrames(3);
-        Assert.InRange(rt.ScreenRect.Width / normal.Width, 0.93f, 1.07f);
-        Assert.Equal(normal.Center.X, rt.ScreenRect.Center.X, 1);
+        Assert.InRange(Now().Width / normal.Width, 0.93f, 1.07f);
+        Assert.Equal(normal.Center.X, Now().Center.X, 1);
     }
 }

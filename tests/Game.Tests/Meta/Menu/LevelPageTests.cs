@@ -156,6 +156,30 @@ public class LevelPageTests
         Assert.Equal("Menu", stage.World.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    // UI size -> the page holding the levels shown before (25..30 of 30), its levels, the page after Next, and the
+    // normal size's page holding that one's first level
+    [InlineData(125, "3/4", 19, 9, "4/4", "3/3")]
+    [InlineData(150, "5/5", 25, 6, "1/5", "1/3")]
+    [InlineData(100, "3/3", 25, 6, "1/3", "1/3")]
+    public void A_larger_ui_size_puts_fewer_levels_on_a_page_and_keeps_the_ones_shown_in_view(int size, string text, int first, int count, string next, string back)
+    {
+        var stage = Page(max: 30, complete: 29);
+        DisplaySettings.Of(stage.World).SetTextSize(size);
+        stage.Host.StepFrames(2);
+        Assert.Equal(text, PageText(stage));
+        Assert.Equal(Enumerable.Range(first, count), Buttons(stage).Select(b => b.level));
+        Assert.All(Buttons(stage), b => Assert.Equal(b.level == 30 ? "next" : "done", Face(b)));
+        stage.Tap("NextButton");
+        Assert.Equal(next, PageText(stage));
+
+        // Back to the normal size: twelve to a page again, on the page of the first level shown.
+        DisplaySettings.Of(stage.World).SetTextSize(100);
+        stage.Host.StepFrames(2);
+        Assert.Equal(back, PageText(stage));
+        Assert.Equal(12 * (back[0] - '1') + 1, Buttons(stage).Min(b => b.level));
+    }
+
     [Fact]
     public void A_full_page_fits_the_screen_without_buttons_touching_each_other_or_the_controls()
     {
