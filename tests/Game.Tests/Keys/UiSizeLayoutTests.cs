@@ -88,7 +88,7 @@ public class UiSizeLayoutTests
     {
         { "KeysPause", "ResumeButton", 1.3f }, { "MenuTourSettings", "CloseButton", 1.1f }, { "Menu", "PlayButton", 1.1f },
         { "LoseDemo", "ReplayButton", 1.15f }, { "AchievementDemo", "CloseButton", 1.15f },
-        { "Level12", "HomeButton", 1.2f }, { "Level12", "hintButton", 1.1f },
+        { "Level12", "HomeButton", 1.3f }, { "Level12", "RestartButton", 1.3f }, { "Level12", "hintButton", 1.1f },
         // Where a row fills the width, the screen lays out again so its buttons grow too.
         { "Selectlevel", "LevelButton", 1.3f }, { "SelectlevelDungeon", "LevelButtonDungeon", 1.3f },
     };

@@ -45,8 +45,13 @@ public static class GameCanvasView
         hud.levelText.Outline = Palette.Ink;
         hud.levelInfoText = Ui.CreateText(top, "levelInfoText", "", 46, new Vector2(580, 70), Palette.UiYellow, position: new Vector2(0, -45));
         hud.levelInfoText.Outline = Palette.Ink;
-        Ui.CreateButton(top, "HomeButton", "HOME", new Vector2(190, 150), hud.Home, Palette.UiBlue, new Vector2(-420, 0));
-        Ui.CreateButton(top, "RestartButton", "RETRY", new Vector2(190, 150), hud.RestartGame, Palette.UiOrange, new Vector2(420, 0));
+        var home = Ui.CreateButton(top, "HomeButton", "HOME", new Vector2(190, 150), hud.Home, Palette.UiBlue, new Vector2(-420, 0));
+        var retry = Ui.CreateButton(top, "RestartButton", "RETRY", new Vector2(190, 150), hud.RestartGame, Palette.UiOrange, new Vector2(420, 0));
+        top.GameObject.AddComponent(new HudTopLayout
+        {
+            home = home.GetComponent<RectTransform>(), retry = retry.GetComponent<RectTransform>(), plate = plate.RectTransform,
+            title = hud.levelText.RectTransform, goal = hud.levelInfoText.RectTransform,
+        });
     }
 
     private static void BottomRow(Canvas canvas, GameCanvas hud)
