@@ -112,7 +112,8 @@ public sealed class RectTransform : Component
         }
     }
 
-    private static Rect Bounds(Rect r, Matrix3x2 m)
+    /// <summary>The axis-aligned box around a rect carried through a transform.</summary>
+    internal static Rect Bounds(Rect r, Matrix3x2 m)
     {
         var a = Vector2.Transform(new(r.X, r.Y), m);
         var b = Vector2.Transform(new(r.X, r.YMax), m);

@@ -40,7 +40,7 @@ internal static class UiGrowth
             if (go.IsDestroyed || !go.ActiveSelf || go.GetComponent<RectTransform>() is not { } rt || go.GetComponent<Canvas>() is not null) continue;
             var m = rt.ComputeLocalMatrix(parentRect, 1f);
             var own = rt.ComputeRect(parentRect);
-            var b = Bounds(own, m);
+            var b = RectTransform.Bounds(own, m);
             bool shows = go.GetComponent<Graphic>() is not null;
             // What sticks out of it (a caption under a round button, a badge on its corner) takes room too, and a group
             // (a currency bar) is where its parts are.
@@ -49,7 +49,7 @@ internal static class UiGrowth
             {
                 var c = inner[k].GameObject;
                 if (c.IsDestroyed || !c.ActiveSelf || c.GetComponent<RectTransform>() is not { } crt || c.GetComponent<Graphic>() is null) continue;
-                var part = Bounds(crt.ComputeRect(own), crt.ComputeLocalMatrix(own, 1f) * m);
+                var part = RectTransform.Bounds(crt.ComputeRect(own), crt.ComputeLocalMatrix(own, 1f) * m);
                 b = shows ? Union(b, part) : part;
                 shows = true;
             }
@@ -150,15 +150,4 @@ internal static class UiGrowth
         MathF.Min(MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X), MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
 
     private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static Rect Bounds(Rect r, Matrix3x2 m)
-    {
-        var a = Vector2.Transform(new(r.X, r.Y), m);
-        var b = Vector2.Transform(new(r.X, r.YMax), m);
-        var c = Vector2.Transform(new(r.XMax, r.YMax), m);
-        var d = Vector2.Transform(new(r.XMax, r.Y), m);
-        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
 }
